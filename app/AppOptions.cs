@@ -1,0 +1,84 @@
+using System.Globalization;
+
+namespace RiduruvOzazeziz.App;
+
+/// <summary>The command line of the game.</summary>
+public sealed record AppOptions
+{
+    public const string Usage = """
+        Usage: RiduruvOzazeziz.App [options]
+
+          --headless          run without a window (nothing is drawn)
+          --frames N          run N frames, paced to real time, then quit as closing the window would
+          --screenshot FILE   save the last frame as a PNG (needs a window; SDL_VIDEO_DRIVER=offscreen works without a display)
+          --data-root DIR     keep progress, settings and logs in DIR
+          --settings FILE     read settings from FILE instead of settings.json in the data root
+          --size WxH          window size in points (default 540x960)
+          --help              show this text
+        """;
+
+    public bool Headless { get; init; }
+
+    public int? Frames { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    public string? DataRoot { get; init; }
+
+    public string? SettingsPath { get; init; }
+
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    public bool ShowHelp { get; init; }
+
+    /// <summary>Parses the arguments; a wrong one gives a <see cref="AppOptionsException"/> that says what is wrong.</summary>
+    public static AppOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new AppOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new AppOptionsException($"{arg} needs a value.");
+                return args[++i];
+            }
+            options = arg switch
+            {
+                "--headless" => options with { Headless = true },
+                "--frames" => options with { Frames = ParseFrames(Value()) },
+                "--screenshot" => options with { ScreenshotPath = Value() },
+                "--data-root" => options with { DataRoot = Value() },
+                "--settings" => options with { SettingsPath = Value() },
+                "--size" => ParseSize(options, Value()),
+                "--help" or "-h" => options with { ShowHelp = true },
+                _ => throw new AppOptionsException($"Unknown option '{arg}'."),
+            };
+        }
+        if (options.Headless && options.ScreenshotPath is not null)
+            throw new AppOptionsException("--screenshot needs a window: leave out --headless (set SDL_VIDEO_DRIVER=offscreen when there is no display).");
+        return options;
+    }
+
+    private static int ParseFrames(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames > 0
+            ? frames
+            : throw new AppOptionsException($"--frames takes a whole number above 0, not '{text}'.");
+
+    private static AppOptions ParseSize(AppOptions options, string text)
+    {
+        string[] parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            && w is >= 64 and <= 16384 && h is >= 64 and <= 16384)
+            return options with { Width = w, Height = h };
+        throw new AppOptionsException($"--size takes WIDTHxHEIGHT between 64 and 16384, such as 540x960, not '{text}'.");
+    }
+}
+
+/// <summary>A command line that cannot be run.</summary>
+public sealed class AppOptionsException(string message) : Exception(message);

@@ -1,0 +1,58 @@
+using Easel;
+using Easel.Backends.Headless;
+using Easel.Backends.Sdl;
+using Easel.Diagnostics;
+using Easel.Platform;
+using GameFramework;
+using RiduruvOzazeziz;
+using RiduruvOzazeziz.App;
+
+AppOptions options;
+try
+{
+    options = AppOptions.Parse(args);
+}
+catch (AppOptionsException e)
+{
+    Console.Error.WriteLine(e.Message);
+    Console.Error.WriteLine();
+    Console.Error.WriteLine(AppOptions.Usage);
+    return 2;
+}
+if (options.ShowHelp)
+{
+    Console.WriteLine(AppOptions.Usage);
+    return 0;
+}
+
+string dataRoot = Path.GetFullPath(options.DataRoot ?? DataRoot.Default());
+using var logFile = new FileLogSink(DataRoot.LogFolder(dataRoot));
+PlatformLog.AddSink(new ConsoleLogSink());
+PlatformLog.AddSink(logFile);
+PlatformLog.Info($"{GameIdentity.Name} {typeof(AppOptions).Assembly.GetName().Version}, data root {dataRoot}, log {logFile.Path}");
+
+IPlatformBackend backend;
+try
+{
+    backend = options.Headless
+        ? new HeadlessBackend(options.Width, options.Height)
+        : new SdlBackend(new SdlBackendOptions { Title = GameIdentity.Name, Width = options.Width, Height = options.Height });
+}
+catch (Exception e) when (e is InvalidOperationException or DllNotFoundException)
+{
+    CLog.Error(e.Message);
+    return 1;
+}
+
+using (backend)
+using (var engine = new Engine(backend))
+{
+    engine.ClearColor = new Easel.Rendering.Color(0.96f, 0.95f, 0.92f);
+    if (options.ScreenshotPath is { } shot)
+        engine.AddSystem(new ScreenshotOnLastFrame(Path.GetFullPath(shot), options.Frames));
+    GameScenes.Register(engine.Scenes);
+    engine.Scenes.LoadNow(GameScenes.Main);
+    int frames = engine.Run(options.Frames);
+    PlatformLog.Info($"Quit after {frames} frames");
+}
+return 0;

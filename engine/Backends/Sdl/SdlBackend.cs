@@ -1,0 +1,110 @@
+using Easel.Diagnostics;
+using Easel.Input;
+using Easel.Platform;
+using Easel.Rendering;
+using SDL;
+using static SDL.SDL3;
+
+namespace Easel.Backends.Sdl;
+
+/// <summary>
+/// A real window through SDL3: events, a 2D renderer, presenting. With SDL_VIDEO_DRIVER=offscreen it
+/// needs no display and draws in software, which pixel tests and screenshots use. One SDL backend may
+/// exist at a time in a process; every SDL call of the engine lives in this folder.
+/// </summary>
+public sealed unsafe class SdlBackend : IPlatformBackend
+{
+    private readonly SdlEventConverter _converter = new();
+    private SDL_Window* _window;
+    private SdlRenderer? _renderer;
+
+    public SdlBackend(SdlBackendOptions options)
+    {
+        // The left button already counts as touch 0; SDL's made-up mouse and touch events would double it.
+        SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        // Escape is the back key, not a way to leave; the window closes only when the player closes it.
+        SDL_SetHint(SDL_HINT_QUIT_ON_LAST_WINDOW_CLOSE, "1");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
+            throw new InvalidOperationException(
+                $"SDL could not start its video ({SDL_GetError()}). Without a display, set SDL_VIDEO_DRIVER=offscreen or run with --headless.");
+
+        string videoDriver = SDL_GetCurrentVideoDriver() ?? "unknown";
+        _window = SDL_CreateWindow(options.Title, options.Width, options.Height,
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        if (_window == null)
+            throw Fail("SDL could not open the window");
+
+        string? rendererName = options.Renderer ?? (videoDriver == "offscreen" ? "software" : null);
+        SDL_Renderer* renderer = rendererName is null ? SDL_CreateRenderer(_window, (byte*)null) : SDL_CreateRenderer(_window, rendererName);
+        if (renderer == null)
+            throw Fail($"SDL could not make the {rendererName ?? "default"} renderer");
+        SDL_SetRenderVSync(renderer, options.VSync ? 1 : 0);
+        _renderer = new SdlRenderer(renderer);
+        SDL_StopTextInput(_window);
+        UpdateSizes();
+
+        int version = SDL_GetVersion();
+        PlatformLog.Info($"SDL {version / 1000000}.{version / 1000 % 1000}.{version % 1000}, video driver {videoDriver}, renderer {_renderer.Name}, window {WindowSize.Width}x{WindowSize.Height} px, scale {DisplayScale}");
+    }
+
+    public string Name => "sdl";
+
+    public (int Width, int Height) WindowSize { get; private set; }
+
+    public float DisplayScale { get; private set; } = 1f;
+
+    public IRenderer Renderer => _renderer ?? throw new ObjectDisposedException(nameof(SdlBackend));
+
+    public void PollEvents(List<InputEvent> events)
+    {
+        SDL_Event e;
+        // Drain the queue: a press and its release can both arrive within one frame.
+        while (SDL_PollEvent(&e))
+        {
+            if (e.Type is SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED)
+            {
+                UpdateSizes();
+                events.Add(new ResizeEvent(WindowSize.Width, WindowSize.Height, DisplayScale));
+                continue;
+            }
+            if (_converter.Convert(e) is { } converted)
+                events.Add(converted);
+        }
+    }
+
+    public void Present()
+    {
+        if (_renderer is not null)
+            SDL_RenderPresent(_renderer.Handle);
+    }
+
+    private void UpdateSizes()
+    {
+        int w, h;
+        SDL_GetWindowSizeInPixels(_window, &w, &h);
+        WindowSize = (w, h);
+        float scale = SDL_GetWindowDisplayScale(_window);
+        DisplayScale = scale > 0 ? scale : 1f;
+        float density = SDL_GetWindowPixelDensity(_window);
+        _converter.PixelSize = (w, h);
+        _converter.PixelDensity = density > 0 ? density : 1f;
+    }
+
+    private InvalidOperationException Fail(string what)
+    {
+        var error = new InvalidOperationException($"{what}: {SDL_GetError()}");
+        Dispose();
+        return error;
+    }
+
+    public void Dispose()
+    {
+        _renderer?.Destroy();
+        _renderer = null;
+        if (_window != null)
+            SDL_DestroyWindow(_window);
+        _window = null;
+        SDL_Quit();
+    }
+}

@@ -1,0 +1,17 @@
+namespace Easel.Backends.Sdl;
+
+/// <summary>How the SDL window is opened.</summary>
+public sealed record SdlBackendOptions
+{
+    public string Title { get; init; } = "Easel";
+
+    /// <summary>Window size in window points.</summary>
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    /// <summary>SDL renderer name ("software", "opengl"); null lets SDL choose, except that the offscreen driver always draws in software.</summary>
+    public string? Renderer { get; init; }
+
+    public bool VSync { get; init; }
+}

@@ -1,0 +1,292 @@
+using Easel.Diagnostics;
+using Easel.Input;
+using Easel.Platform;
+using Easel.Rendering;
+using Easel.Routines;
+using Easel.Scenes;
+using Easel.Threading;
+using Easel.Timing;
+
+namespace Easel;
+
+/// <summary>
+/// The frame loop. One engine runs at a time (<see cref="Current"/>), on the thread that made it. Each
+/// frame runs the phases of <see cref="FramePhase"/> in order; quitting, destroying and loading scenes
+/// take effect at the end of a frame. Frames are paced to <see cref="FrameRate"/> against the clock; a
+/// stepped clock makes pacing free, so tests run frames as fast as the machine allows.
+/// </summary>
+public sealed class Engine : IDisposable
+{
+    private readonly List<InputEvent> _polled = [];
+    private readonly List<IFrameSystem> _systems = [];
+    private double _fixedAccumulator;
+    private bool _firstFrame = true;
+    private bool _quitDone;
+    private string? _screenshotPath;
+
+    public Engine(IPlatformBackend backend, IClock? clock = null, int frameRate = 60)
+    {
+        if (Current is not null)
+            throw new InvalidOperationException("An engine is already running; dispose it before making another.");
+        ArgumentOutOfRangeException.ThrowIfLessThan(frameRate, 1);
+        Backend = backend;
+        Clock = clock ?? new RealClock();
+        FrameRate = frameRate;
+        MainThread = new MainThreadContext();
+        SynchronizationContext.SetSynchronizationContext(MainThread);
+        Current = this;
+    }
+
+    /// <summary>The running engine, or null.</summary>
+    public static Engine? Current { get; private set; }
+
+    public static Engine RequireCurrent() => Current ?? throw new InvalidOperationException("No engine is running.");
+
+    public IPlatformBackend Backend { get; }
+
+    public IClock Clock { get; }
+
+    public int FrameRate { get; }
+
+    public FrameTime Time { get; } = new();
+
+    public SceneManager Scenes { get; } = new();
+
+    public RoutineRunner Routines { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public MainThreadContext MainThread { get; }
+
+    internal BehaviourList Behaviours { get; } = new();
+
+    public Color ClearColor { get; set; } = Color.Black;
+
+    /// <summary>Set once quitting was asked for; the loop ends after the frame in which it was.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public bool HasQuit => _quitDone;
+
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>Raised on the main thread when the window gains (true) or loses (false) focus.</summary>
+    public event Action<bool>? FocusChanged;
+
+    /// <summary>Raised on the main thread when the window's pixel size or display scale changes.</summary>
+    public event Action<ResizeEvent>? Resized;
+
+    public void AddSystem(IFrameSystem system) => _systems.Add(system);
+
+    public T? GetSystem<T>() where T : class, IFrameSystem => _systems.OfType<T>().FirstOrDefault();
+
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Reads back this frame's pixels before they are shown and saves them as PNG.</summary>
+    public void RequestScreenshot(string path) => _screenshotPath = path;
+
+    /// <summary>Runs frames paced to real time (or the stepped clock) until quit, or until <paramref name="maxFrames"/> frames, after which it quits as a player closing the window would.</summary>
+    public int Run(int? maxFrames = null)
+    {
+        int frames = RunPaced(maxFrames);
+        if (!_quitDone)
+        {
+            RequestQuit();
+            FinishQuit();
+        }
+        return frames;
+    }
+
+    /// <summary>Runs exactly <paramref name="count"/> frames (fewer when quitting), paced like <see cref="Run"/>.</summary>
+    public void RunFrames(int count) => RunPaced(count);
+
+    private int RunPaced(int? maxFrames)
+    {
+        double interval = 1.0 / FrameRate;
+        double start = Clock.Now;
+        int frames = 0;
+        while (!_quitDone && (maxFrames is null || frames < maxFrames))
+        {
+            RunFrame();
+            frames++;
+            double due = start + frames * interval;
+            if (Clock.Now - due > 0.25)
+            {
+                // Far behind (a debugger stop, a long load): start counting again instead of rushing.
+                start = Clock.Now - frames * interval;
+                due = Clock.Now;
+            }
+            Clock.WaitUntil(due);
+        }
+        return frames;
+    }
+
+    /// <summary>Runs one frame, every phase in order.</summary>
+    public void RunFrame()
+    {
+        if (_quitDone)
+            return;
+        EnsureCurrent();
+        Time.BeginFrame(Clock.Now, Clock.WallNow, _firstFrame);
+        _firstFrame = false;
+
+        PollInput();
+        RunSystems(FramePhase.Input);
+        RunSystems(FramePhase.EventSystem);
+        RunFixedUpdates();
+        RunUpdates();
+        Routines.Resume();
+        MainThread.Drain();
+        RunSystems(FramePhase.Routines);
+        RunSystems(FramePhase.Tweens);
+        Call(FramePhase.LateUpdate);
+        RunSystems(FramePhase.LateUpdate);
+        Scenes.FlushDestroys();
+        Scenes.FlushLoad();
+        RunSystems(FramePhase.Destroy);
+        RunSystems(FramePhase.Layout);
+        Render();
+        Routines.ResumeEndOfFrame();
+        RunSystems(FramePhase.EndOfFrame);
+        Scenes.FlushDestroys();
+
+        if (QuitRequested)
+            FinishQuit();
+    }
+
+    private void EnsureCurrent()
+    {
+        if (!ReferenceEquals(Current, this))
+            throw new InvalidOperationException("This engine has been disposed.");
+        // Tests may drive frames from a different thread than the one that made the engine.
+        if (SynchronizationContext.Current != MainThread)
+            SynchronizationContext.SetSynchronizationContext(MainThread);
+        MainThread.MainThreadId = Environment.CurrentManagedThreadId;
+    }
+
+    private void PollInput()
+    {
+        _polled.Clear();
+        Backend.PollEvents(_polled);
+        Input.BeginFrame(_polled);
+        foreach (InputEvent e in _polled)
+        {
+            switch (e)
+            {
+                case QuitEvent:
+                    RequestQuit();
+                    break;
+                case FocusEvent focus when focus.Focused != HasFocus:
+                    HasFocus = focus.Focused;
+                    foreach (Component c in Behaviours.Snapshot())
+                        SceneObject.Invoke(c, x => x.OnApplicationFocus(focus.Focused), nameof(Component.OnApplicationFocus));
+                    FocusChanged?.Invoke(focus.Focused);
+                    break;
+                case ResizeEvent resize:
+                    Resized?.Invoke(resize);
+                    break;
+            }
+        }
+    }
+
+    private void RunFixedUpdates()
+    {
+        _fixedAccumulator += Time.DeltaTime;
+        float step = Time.FixedDeltaTime;
+        while (_fixedAccumulator >= step)
+        {
+            _fixedAccumulator -= step;
+            Call(FramePhase.FixedUpdate);
+        }
+        RunSystems(FramePhase.FixedUpdate);
+    }
+
+    private void RunUpdates()
+    {
+        Component[] live = Behaviours.Snapshot();
+        // Every new component starts before any update of this frame.
+        foreach (Component c in live)
+        {
+            if (c.Started || !c.IsActiveAndEnabled)
+                continue;
+            c.Started = true;
+            SceneObject.Invoke(c, static x => x.Start(), nameof(Component.Start));
+        }
+        foreach (Component c in live)
+            if (c.Started && c.IsActiveAndEnabled)
+                SceneObject.Invoke(c, static x => x.Update(), nameof(Component.Update));
+        RunSystems(FramePhase.Update);
+    }
+
+    private void Call(FramePhase phase)
+    {
+        foreach (Component c in Behaviours.Snapshot())
+        {
+            if (!c.Started || !c.IsActiveAndEnabled)
+                continue;
+            if (phase == FramePhase.FixedUpdate)
+                SceneObject.Invoke(c, static x => x.FixedUpdate(), nameof(Component.FixedUpdate));
+            else
+                SceneObject.Invoke(c, static x => x.LateUpdate(), nameof(Component.LateUpdate));
+        }
+    }
+
+    private void Render()
+    {
+        Backend.Renderer.Clear(ClearColor);
+        RunSystems(FramePhase.Render);
+        if (_screenshotPath is { } path)
+        {
+            _screenshotPath = null;
+            try
+            {
+                Backend.Renderer.ReadPixels().SavePng(path);
+                PlatformLog.Info($"Screenshot saved to {path}");
+            }
+            catch (Exception e)
+            {
+                PlatformLog.Error($"Screenshot to {path} failed: {e.Message}");
+            }
+        }
+        Backend.Present();
+    }
+
+    private void RunSystems(FramePhase phase)
+    {
+        foreach (IFrameSystem system in _systems)
+        {
+            if (system.Phase != phase)
+                continue;
+            try
+            {
+                system.Run(this);
+            }
+            catch (Exception e)
+            {
+                PlatformLog.Exception(e, $"{system.GetType().Name} ({phase})");
+            }
+        }
+    }
+
+    private void FinishQuit()
+    {
+        if (_quitDone)
+            return;
+        _quitDone = true;
+        foreach (Component c in Behaviours.Snapshot())
+            SceneObject.Invoke(c, static x => x.OnApplicationQuit(), nameof(Component.OnApplicationQuit));
+    }
+
+    /// <summary>Quits if not yet done, destroys every object and stops being the current engine.</summary>
+    public void Dispose()
+    {
+        if (!ReferenceEquals(Current, this))
+            return;
+        FinishQuit();
+        Routines.StopAll();
+        Scenes.DestroyAll();
+        Behaviours.Clear();
+        Current = null;
+        if (SynchronizationContext.Current == MainThread)
+            SynchronizationContext.SetSynchronizationContext(null);
+    }
+}

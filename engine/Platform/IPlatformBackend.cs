@@ -1,0 +1,27 @@
+using Easel.Input;
+using Easel.Rendering;
+
+namespace Easel.Platform;
+
+/// <summary>
+/// What the frame loop needs of the machine: a source of input events, a renderer and a place to show
+/// the frame. The SDL backend opens a real window; the headless backend has none and is what tests use.
+/// </summary>
+public interface IPlatformBackend : IDisposable
+{
+    string Name { get; }
+
+    /// <summary>The window's drawable size in pixels.</summary>
+    (int Width, int Height) WindowSize { get; }
+
+    /// <summary>The display's content scale (2 on a high-density screen), by which the interface may be scaled.</summary>
+    float DisplayScale { get; }
+
+    IRenderer Renderer { get; }
+
+    /// <summary>Appends every event the platform has queued since the last call, in order.</summary>
+    void PollEvents(List<InputEvent> events);
+
+    /// <summary>Shows the frame drawn since the last <see cref="IRenderer.Clear"/>.</summary>
+    void Present();
+}

@@ -1,0 +1,141 @@
+using Easel.Diagnostics;
+
+namespace Easel.Scenes;
+
+/// <summary>
+/// Scenes registered by name and built in code, the loaded scene, the objects kept across loads, and the
+/// destroy and load requests that take effect at the end of the frame.
+/// </summary>
+public sealed class SceneManager
+{
+    /// <summary>Name of the scene that holds the objects kept across scene loads.</summary>
+    public const string KeptSceneName = "KeptAcrossLoads";
+
+    private readonly Dictionary<string, Action<Scene>> _builders = new(StringComparer.Ordinal);
+    private readonly List<SceneObject> _pendingObjects = [];
+    private readonly List<Component> _pendingComponents = [];
+    private string? _pendingLoad;
+
+    internal SceneManager()
+    {
+        ActiveScene = new Scene("Untitled");
+        KeptScene = new Scene(KeptSceneName);
+    }
+
+    /// <summary>Raised on the main thread after a scene was built, with its name.</summary>
+    public event Action<Scene>? SceneLoaded;
+
+    public Scene ActiveScene { get; private set; }
+
+    public Scene KeptScene { get; }
+
+    public IEnumerable<string> RegisteredScenes => _builders.Keys;
+
+    /// <summary>Registers the code that builds a scene's objects when the scene is loaded.</summary>
+    public void Register(string name, Action<Scene> build) => _builders[name] = build;
+
+    public bool IsRegistered(string name) => _builders.ContainsKey(name);
+
+    /// <summary>Asks for a scene to be loaded at the end of this frame; the last request of a frame wins.</summary>
+    public void LoadScene(string name)
+    {
+        if (!_builders.ContainsKey(name))
+            throw new ArgumentException($"No scene named '{name}' is registered.", nameof(name));
+        _pendingLoad = name;
+    }
+
+    internal void AddRoot(SceneObject root) => ActiveScene.AddRoot(root);
+
+    internal void KeepAcrossLoads(SceneObject target)
+    {
+        SceneObject root = target.Root;
+        if (ReferenceEquals(root.Scene, KeptScene))
+            return;
+        root.Scene?.RemoveRoot(root);
+        KeptScene.AddRoot(root);
+    }
+
+    /// <summary>Finds an active object by name, roots first, then depth-first.</summary>
+    public SceneObject? Find(string name)
+    {
+        foreach (Scene scene in new[] { ActiveScene, KeptScene })
+            foreach (SceneObject root in scene.Roots)
+                if (FindActive(root, name) is { } found)
+                    return found;
+        return null;
+    }
+
+    private static SceneObject? FindActive(SceneObject node, string name)
+    {
+        if (!node.ActiveInHierarchy || node.IsDestroyed)
+            return null;
+        if (node.Name == name)
+            return node;
+        foreach (SceneObject child in node.Children)
+            if (FindActive(child, name) is { } found)
+                return found;
+        return null;
+    }
+
+    internal void QueueDestroy(SceneObject target) => _pendingObjects.Add(target);
+
+    internal void QueueDestroy(Component target) => _pendingComponents.Add(target);
+
+    /// <summary>Runs the destroys requested during the frame, including those that destroy callbacks request.</summary>
+    internal void FlushDestroys()
+    {
+        while (_pendingObjects.Count > 0 || _pendingComponents.Count > 0)
+        {
+            Component[] components = _pendingComponents.ToArray();
+            _pendingComponents.Clear();
+            foreach (Component component in components)
+                if (!component.DestroyCalled && component.SceneObject is { IsDestroyed: false } owner)
+                    owner.DestroyComponentNow(component);
+
+            SceneObject[] objects = _pendingObjects.ToArray();
+            _pendingObjects.Clear();
+            foreach (SceneObject target in objects)
+                target.DestroyNow();
+        }
+    }
+
+    /// <summary>Applies a pending scene load: the old scene's objects are destroyed, then the new one is built.</summary>
+    internal void FlushLoad()
+    {
+        if (_pendingLoad is not { } name)
+            return;
+        _pendingLoad = null;
+        LoadNow(name);
+    }
+
+    /// <summary>Loads a scene at once. The frame loop uses this for the first scene.</summary>
+    public void LoadNow(string name)
+    {
+        if (!_builders.TryGetValue(name, out Action<Scene>? build))
+            throw new ArgumentException($"No scene named '{name}' is registered.", nameof(name));
+        Scene old = ActiveScene;
+        foreach (SceneObject root in old.Roots.ToArray())
+            root.DestroyNow();
+        FlushDestroys();
+        ActiveScene = new Scene(name);
+        PlatformLog.Info($"Scene '{name}' loaded");
+        try
+        {
+            build(ActiveScene);
+        }
+        catch (Exception e)
+        {
+            PlatformLog.Exception(e, $"Building scene '{name}'");
+        }
+        SceneLoaded?.Invoke(ActiveScene);
+    }
+
+    /// <summary>Destroys every object of every scene (at shutdown).</summary>
+    internal void DestroyAll()
+    {
+        foreach (Scene scene in new[] { ActiveScene, KeptScene })
+            foreach (SceneObject root in scene.Roots.ToArray())
+                root.DestroyNow();
+        FlushDestroys();
+    }
+}

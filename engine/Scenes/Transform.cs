@@ -1,0 +1,117 @@
+using System.Numerics;
+
+namespace Easel.Scenes;
+
+/// <summary>
+/// Position, rotation and scale of an object relative to its parent. Every object has exactly one; the
+/// hierarchy itself is kept by <see cref="SceneObject"/>, and the transform only reads it.
+/// </summary>
+public class Transform : Component
+{
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
+
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            OnTransformChanged();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = value;
+            OnTransformChanged();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            OnTransformChanged();
+        }
+    }
+
+    /// <summary>Rotation about the z axis in degrees, the only rotation a 2D game uses.</summary>
+    public float LocalAngleZ
+    {
+        get
+        {
+            Quaternion q = _localRotation;
+            return MathF.Atan2(2 * (q.W * q.Z + q.X * q.Y), 1 - 2 * (q.Y * q.Y + q.Z * q.Z)) * 180f / MathF.PI;
+        }
+        set => LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, value * MathF.PI / 180f);
+    }
+
+    public Transform? Parent => SceneObject.Parent?.Transform;
+
+    public int ChildCount => SceneObject.Children.Count;
+
+    public Transform GetChild(int index) => SceneObject.Children[index].Transform;
+
+    /// <summary>Local space to parent space.</summary>
+    public Matrix4x4 LocalMatrix =>
+        Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+
+    /// <summary>Local space to world space.</summary>
+    public virtual Matrix4x4 LocalToWorld => Parent is { } parent ? LocalMatrix * parent.LocalToWorld : LocalMatrix;
+
+    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out Matrix4x4 inverse) ? inverse : Matrix4x4.Identity;
+
+    public Vector3 Position
+    {
+        get => LocalToWorld.Translation;
+        set
+        {
+            Matrix4x4 parentToWorld = Parent?.LocalToWorld ?? Matrix4x4.Identity;
+            Matrix4x4.Invert(parentToWorld, out Matrix4x4 worldToParent);
+            LocalPosition = Vector3.Transform(value, worldToParent);
+        }
+    }
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
+
+    /// <summary>Re-parents the object; with <paramref name="keepWorld"/> false its local values stay as they are.</summary>
+    public void SetParent(Transform? parent, bool keepWorld = true) => SceneObject.SetParent(parent?.SceneObject, keepWorld);
+
+    /// <summary>Finds a descendant by a slash-separated path of names ("a/b/c").</summary>
+    public Transform? Find(string path) => SceneObject.FindChild(path)?.Transform;
+
+    public void SetAsLastSibling() => SceneObject.SetSiblingIndex(int.MaxValue);
+
+    public void SetAsFirstSibling() => SceneObject.SetSiblingIndex(0);
+
+    public void SetSiblingIndex(int index) => SceneObject.SetSiblingIndex(index);
+
+    public int GetSiblingIndex() => SceneObject.GetSiblingIndex();
+
+    /// <summary>Copies the local values of another transform (used when a transform is replaced by a subclass).</summary>
+    protected internal virtual void CopyLocalFrom(Transform other)
+    {
+        _localPosition = other._localPosition;
+        _localRotation = other._localRotation;
+        _localScale = other._localScale;
+    }
+
+    /// <summary>Called whenever a local value changes; layout code listens here.</summary>
+    protected virtual void OnTransformChanged()
+    {
+    }
+
+    /// <summary>Called after the object moved to another parent.</summary>
+    protected internal virtual void OnParentChanged()
+    {
+    }
+}

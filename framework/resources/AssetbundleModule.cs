@@ -1,0 +1,7 @@
+namespace GameFramework;
+
+/// <summary>Awaitable loads of assets out of packed archives.</summary>
+public sealed class AssetbundleModule : SeamModule
+{
+    public override int GetPriority() => 120;
+}

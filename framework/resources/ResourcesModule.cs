@@ -1,0 +1,7 @@
+namespace GameFramework.Resources;
+
+/// <summary>Callback-style loads of packed archives; the one module updated during start-up.</summary>
+public sealed class ResourcesModule : SeamModule
+{
+    public override int GetPriority() => 119;
+}

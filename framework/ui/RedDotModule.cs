@@ -1,0 +1,7 @@
+namespace GameFramework.RedDot;
+
+/// <summary>Decides which red-dot badges show.</summary>
+public sealed class RedDotModule : SeamModule
+{
+    public override int GetPriority() => 25;
+}

@@ -1,0 +1,126 @@
+using System.Globalization;
+using Easel;
+using Easel.Scenes;
+using GameFramework;
+using GameFramework.Fsm;
+using GameFramework.ObjectPool;
+using GameFramework.Procedure;
+using GameFramework.RedDot;
+using GameFramework.Resources;
+
+namespace RiduruvOzazeziz;
+
+/// <summary>
+/// The game's entry component, on the object of the scene "VodoRudeMain". When created it registers the
+/// framework's modules; from its first frame it initialises them one per frame, highest priority first,
+/// each only after the previous one reported ready; then it starts them all and, once the game has
+/// started, drives the framework's update every frame.
+/// </summary>
+public sealed class VodoRudeMain : Component
+{
+    /// <summary>Set while the game screen is entered.</summary>
+    public static bool EnterGame { get; set; }
+
+    public string AppName { get; set; } = GameIdentity.Name;
+
+    public int gameId { get; set; } = GameIdentity.GameId;
+
+    public LocalELangLibrary langLibrary { get; set; } = LocalELangLibrary.ZH_CN;
+
+    public ELangType appDefaultLangType { get; set; } = ELangType.EN;
+
+    public bool IsStartInitialize { get; private set; }
+
+    public bool InitializeNextGameFrameModule { get; private set; }
+
+    public bool IsCanStartGame { get; private set; }
+
+    public bool IsInitialize { get; private set; }
+
+    public bool IsDestory { get; private set; }
+
+    private Queue<GameFrameModule> _queue = new();
+
+    protected override void Awake()
+    {
+        IsCanStartGame = false;
+        VodoRudeDefaultProjectSetting();
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
+        SceneObject.KeepAcrossLoads();
+        RegisterModule();
+    }
+
+    /// <summary>The engine settings the game asks for; of the phone engine's, only the fixed step exists here.</summary>
+    public static void VodoRudeDefaultProjectSetting()
+    {
+        if (Engine.Current is { } engine)
+            engine.Time.FixedDeltaTime = 0.02f;
+    }
+
+    public void RegisterModule()
+    {
+        GameFrameEntry.GetModule<VersionMondule>();
+        GameFrameEntry.GetModule<AssetbundleModule>();
+        GameFrameEntry.GetModule<ResourcesModule>();
+        GameFrameEntry.GetModule<UIModule>();
+        GameFrameEntry.GetModule<TimeModule>();
+        GameFrameEntry.GetModule<LangModule>();
+        GameFrameEntry.GetModule<RedDotModule>();
+        GameFrameEntry.GetModule<EffectModule>();
+        GameFrameEntry.GetModule<FsmManager>();
+        GameFrameEntry.GetModule<ProcedureManager>();
+        GameFrameEntry.GetModule<VodoRudeLogicModule>();
+        GameFrameEntry.GetModule<ObjectPoolManager>();
+        CLog.Log("模块注册完成");
+    }
+
+    protected override void Start()
+    {
+        IsStartInitialize = true;
+        _queue = GameFrameEntry.GetAllModule();
+        InitializeNext();
+    }
+
+    protected override void Update()
+    {
+        UpdateInitialize();
+        if (IsDestory)
+            return;
+        if (IsInitialize)
+        {
+            GameFrameEntry.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
+            return;
+        }
+        GameFrameEntry.ResourcesModuleUpdate(Time.DeltaTime, Time.UnscaledDeltaTime);
+    }
+
+    public void OneGameFrameModuleInitializeOver() => InitializeNextGameFrameModule = true;
+
+    public void UpdateInitialize()
+    {
+        if (!IsStartInitialize || !InitializeNextGameFrameModule)
+            return;
+        InitializeNextGameFrameModule = false;
+        if (_queue.Count == 0)
+        {
+            IsStartInitialize = false;
+            GameFrameInitOver();
+            return;
+        }
+        InitializeNext();
+    }
+
+    private void InitializeNext()
+    {
+        GameFrameModule module = _queue.Dequeue();
+        InitializeNextGameFrameModule = false;
+        CLog.LogCode($"初始化模块==={module.GetType().Name} (priority {module.GetPriority()}, frame {Time.FrameCount})");
+        GameFrameEntry.Initialize(module, OneGameFrameModuleInitializeOver);
+    }
+
+    public void GameFrameInitOver()
+    {
+        CLog.Log("模块Initialize完成");
+        GameFrameEntry.Start();
+    }
+}
