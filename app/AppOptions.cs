@@ -14,6 +14,7 @@ public sealed record AppOptions
           --data-root DIR     keep progress, settings and logs in DIR
           --settings FILE     read settings from FILE instead of settings.json in the data root
           --size WxH          window size in points (default 540x960)
+          --demo NAME         open a demo scene of the engine instead of the game
           --help              show this text
         """;
 
@@ -30,6 +31,8 @@ public sealed record AppOptions
     public int Width { get; init; } = 540;
 
     public int Height { get; init; } = 960;
+
+    public string? Demo { get; init; }
 
     public bool ShowHelp { get; init; }
 
@@ -54,6 +57,7 @@ public sealed record AppOptions
                 "--data-root" => options with { DataRoot = Value() },
                 "--settings" => options with { SettingsPath = Value() },
                 "--size" => ParseSize(options, Value()),
+                "--demo" => options with { Demo = Value() },
                 "--help" or "-h" => options with { ShowHelp = true },
                 _ => throw new AppOptionsException($"Unknown option '{arg}'."),
             };

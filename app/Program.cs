@@ -6,6 +6,7 @@ using Easel.Platform;
 using GameFramework;
 using RiduruvOzazeziz;
 using RiduruvOzazeziz.App;
+using RiduruvOzazeziz.App.Demos;
 
 AppOptions options;
 try
@@ -23,6 +24,11 @@ if (options.ShowHelp)
 {
     Console.WriteLine(AppOptions.Usage);
     return 0;
+}
+if (options.Demo is { } demo && !DemoScenes.Exists(demo))
+{
+    Console.Error.WriteLine($"There is no demo '{demo}'. Demos: {string.Join(", ", DemoScenes.Names)}");
+    return 2;
 }
 
 string dataRoot = Path.GetFullPath(options.DataRoot ?? DataRoot.Default());
@@ -51,7 +57,8 @@ using (var engine = new Engine(backend))
     if (options.ScreenshotPath is { } shot)
         engine.AddSystem(new ScreenshotOnLastFrame(Path.GetFullPath(shot), options.Frames));
     GameScenes.Register(engine.Scenes);
-    engine.Scenes.LoadNow(GameScenes.Main);
+    DemoScenes.Register(engine.Scenes);
+    engine.Scenes.LoadNow(options.Demo is { } demoName ? DemoScenes.SceneName(demoName) : GameScenes.Main);
     int frames = engine.Run(options.Frames);
     PlatformLog.Info($"Quit after {frames} frames");
 }

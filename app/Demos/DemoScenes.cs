@@ -1,0 +1,24 @@
+using Easel.Scenes;
+
+namespace RiduruvOzazeziz.App.Demos;
+
+/// <summary>
+/// Scenes that show one part of the engine on its own (`--demo NAME`), so a person can look at what the
+/// tests check. Each demo is registered as a scene named "demo:NAME".
+/// </summary>
+internal static class DemoScenes
+{
+    private static readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.Ordinal);
+
+    public static IEnumerable<string> Names => Builders.Keys.Order(StringComparer.Ordinal);
+
+    public static string SceneName(string demo) => "demo:" + demo;
+
+    public static bool Exists(string demo) => Builders.ContainsKey(demo);
+
+    public static void Register(SceneManager scenes)
+    {
+        foreach ((string name, Action<Scene> build) in Builders)
+            scenes.Register(SceneName(name), build);
+    }
+}
