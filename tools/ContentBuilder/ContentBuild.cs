@@ -40,7 +40,16 @@ internal sealed class ContentBuild(string contentFolder, string outFolder)
         var failures = new ConcurrentBag<string>();
         Parallel.ForEach(recipes, recipe =>
         {
-            PictureModel picture = PictureModel.From(PictureDrawer.Draw(recipe, ArtFolder));
+            PictureModel picture;
+            try
+            {
+                picture = PictureModel.From(PictureDrawer.Draw(recipe, ArtFolder));
+            }
+            catch (Exception e) when (e is InvalidDataException or IOException or System.Xml.XmlException)
+            {
+                failures.Add($"{recipe.Id}: drawing: {e.Message}");
+                return;
+            }
             PictureWriter.Write(PictureFolder, recipe, picture);
             foreach (string failure in Summarise(PictureChecker.Check(PictureFolder, recipe)))
                 failures.Add($"{recipe.Id}: {failure}");

@@ -54,7 +54,8 @@ internal static class Backgrounds
                         Shape(Circle(col * cell + (row % 2) * cell / 2, row * cell / 2, cell / 2), Pick(row + col));
                 break;
             case "waves":
-                for (int band = (int)(h / cell) + 1; band >= 0; band--)
+                // Each band fills everything below its wavy top; lower bands are drawn over higher ones.
+                for (int band = 0; band <= (int)(h / cell) + 1; band++)
                 {
                     var path = new SKPathBuilder();
                     path.MoveTo(0, h);
@@ -74,6 +75,8 @@ internal static class Backgrounds
                     float a0 = i * 2 * MathF.PI / rays, a1 = (i + 1) * 2 * MathF.PI / rays;
                     Shape(Polygon((cx, cy), (cx + far * MathF.Cos(a0), cy + far * MathF.Sin(a0)), (cx + far * MathF.Cos(a1), cy + far * MathF.Sin(a1))), Pick(i));
                 }
+                // A disc where the rays meet, which would otherwise be solid line.
+                Shape(Circle(cx, cy, cell * 0.6f), Pick(rays));
                 break;
             }
             case "hills":

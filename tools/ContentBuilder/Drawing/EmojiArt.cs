@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using System.Xml.Linq;
 using ShimSkiaSharp;
 using SkiaSharp;
 using SKPicture = SkiaSharp.SKPicture;
@@ -8,9 +9,9 @@ using Svg.Skia;
 namespace RiduruvOzazeziz.ContentBuilder.Drawing;
 
 /// <summary>
-/// One vendored flat-colour SVG drawn as separate fill and line pictures. The art keeps its fills in a
-/// group "color" and its black outlines in a group "line"; each is rendered from a copy of the file
-/// with the other group removed. Anti-aliasing is switched off on every path of the fills and of one
+/// One vendored flat-colour SVG drawn as separate fill and line pictures. The art keeps its black
+/// outlines in a group "line" and its fills in the other groups; each is rendered from a copy of the
+/// file with the other groups removed. Anti-aliasing is switched off on every path of the fills and of one
 /// copy of the lines, so that each fill pixel is an exact colour of the art and each line pixel opaque.
 /// </summary>
 internal sealed partial class EmojiArt : IDisposable
@@ -46,18 +47,21 @@ internal sealed partial class EmojiArt : IDisposable
         if (!view.Success)
             throw new InvalidDataException($"{name}: the art has no view box.");
         float viewSize = float.Parse(view.Groups[1].Value, CultureInfo.InvariantCulture);
-        string fillsOnly = RemoveGroup(text, "line", name);
-        string linesOnly = ScaleStrokes(RemoveGroup(text, "color", name), lineScale);
+        string fillsOnly = Filter(text, id => id != "line");
+        string linesOnly = ScaleStrokes(Filter(text, id => id == "line"), lineScale);
         return new EmojiArt(name, Render(fillsOnly, antialias: false), Render(linesOnly, antialias: false),
             Render(linesOnly, antialias: true), viewSize);
     }
 
-    private static string RemoveGroup(string text, string id, string name)
+    /// <summary>
+    /// The art with only the top-level elements that <paramref name="keep"/> accepts. Besides "color",
+    /// people and creatures keep fills in groups such as "skin" and "hair"; the outlines are "line".
+    /// </summary>
+    private static string Filter(string text, Func<string?, bool> keep)
     {
-        Match group = Regex.Match(text, $"<g id=\"{id}\">.*?</g>", RegexOptions.Singleline);
-        if (!group.Success)
-            throw new InvalidDataException($"{name}: the art has no group \"{id}\".");
-        return text.Remove(group.Index, group.Length);
+        XDocument document = XDocument.Parse(text);
+        document.Root?.Elements().Where(e => !keep((string?)e.Attribute("id"))).Remove();
+        return document.ToString(SaveOptions.DisableFormatting);
     }
 
     private static string ScaleStrokes(string text, float scale) => StrokeWidth().Replace(text, m =>

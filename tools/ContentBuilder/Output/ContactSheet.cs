@@ -21,7 +21,7 @@ internal static class ContactSheet
         using var sheet = new SKBitmap(tileWidth * Columns, tileHeight * rows);
         using var canvas = new SKCanvas(sheet);
         canvas.Clear(new SKColor(0xE0, 0xE0, 0xE0));
-        using var numberPaint = new SKPaint { Color = SKColors.Red, Style = SKPaintStyle.Stroke, StrokeWidth = 2, IsAntialias = true };
+        using var numberPaint = new SKPaint { Color = SKColors.Red.WithAlpha(160), Style = SKPaintStyle.Stroke, StrokeWidth = 1, IsAntialias = true };
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
         for (int n = 0; n < recipes.Count; n++)
         {
