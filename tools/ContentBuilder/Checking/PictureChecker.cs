@@ -113,6 +113,7 @@ internal static class PictureChecker
     {
         int w = level.Width, h = level.Height;
         var count = new int[level.Regions.Length];
+        var firstPixel = new int[level.Regions.Length];
         var bounds = new (int MinX, int MaxX, int MinY, int MaxY)[level.Regions.Length];
         Array.Fill(bounds, (int.MaxValue, int.MinValue, int.MaxValue, int.MinValue));
         for (int row = 0; row < h; row++)
@@ -123,7 +124,8 @@ internal static class PictureChecker
                 if (k < 0)
                     continue;
                 int y = h - 1 - row;
-                count[k]++;
+                if (count[k]++ == 0)
+                    firstPixel[k] = row * w + x;
                 bounds[k] = (Math.Min(bounds[k].MinX, x), Math.Max(bounds[k].MaxX, x), Math.Min(bounds[k].MinY, y), Math.Max(bounds[k].MaxY, y));
                 if (x + 1 < w && cover[row * w + x + 1] is var right && right >= 0 && right != k)
                     failures.Add($"closed regions: regions {k} and {right} touch without a line at ({x}, {y})");
@@ -146,7 +148,7 @@ internal static class PictureChecker
                 failures.Add($"numbers: region {k}'s number at ({region.NumberX}, {region.NumberY}) lies outside it");
             if (region.NumberSize < 1)
                 failures.Add($"numbers: region {k}'s number size is {region.NumberSize}");
-            int reached = Flood(cover, w, h, k, region);
+            int reached = Flood(cover, w, h, k, firstPixel[k]);
             if (reached != count[k])
                 failures.Add($"regions: region {k} is not one connected area ({reached} of {count[k]} pixels reached)");
         }
@@ -167,13 +169,10 @@ internal static class PictureChecker
             failures.Add($"line pictures: {wrong} pixels of the main picture or overlay are not the black lines, opaque on every line pixel");
     }
 
-    private static int Flood(int[] cover, int w, int h, int k, LevelRegion region)
+    private static int Flood(int[] cover, int w, int h, int k, int start)
     {
         var seen = new HashSet<int>();
         var stack = new Stack<int>();
-        int start = (h - 1 - region.NumberY) * w + region.NumberX;
-        if (start < 0 || start >= cover.Length || cover[start] != k)
-            return 0;
         stack.Push(start);
         seen.Add(start);
         while (stack.Count > 0)
