@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Easel.Rendering;
 
 namespace RiduruvOzazeziz.Level;
@@ -12,7 +13,8 @@ internal sealed class LevelFileLoader
     /// integers) and the regions, every value a little-endian 32-bit integer or float. A stop request
     /// is honoured between colours and between regions, never inside one. Lists are never reserved
     /// beyond what the remaining bytes could hold, so a wild count fails when the bytes run out
-    /// instead of taking memory first.
+    /// instead of taking memory first. A region's points and indices are copied as blocks: they make
+    /// up nearly all of a file.
     /// </summary>
     internal class LoadWorker : Worker
     {
@@ -104,18 +106,38 @@ internal sealed class LevelFileLoader
         public List<Vector2> ParseRegionPoints()
         {
             int count = GetNextInt();
-            var points = new List<Vector2>(RoomFor(count, PointBytes));
-            for (int i = 0; i < count; i++)
-                points.Add(new Vector2(GetNextFloat(), GetNextFloat()));
+            var points = new List<Vector2>();
+            if (count < 1)
+                return points;
+            ReadOnlySpan<byte> source = Take(count, PointBytes);
+            CollectionsMarshal.SetCount(points, count);
+            Span<Vector2> target = CollectionsMarshal.AsSpan(points);
+            if (BitConverter.IsLittleEndian)
+                MemoryMarshal.Cast<byte, Vector2>(source).CopyTo(target);
+            else
+            {
+                for (int i = 0; i < count; i++)
+                    target[i] = new Vector2(BinaryPrimitives.ReadSingleLittleEndian(source[(i * 8)..]), BinaryPrimitives.ReadSingleLittleEndian(source[(i * 8 + 4)..]));
+            }
             return points;
         }
 
         public List<int> ParseRegionTriangles()
         {
             int count = GetNextInt();
-            var triangles = new List<int>(RoomFor(count, IndexBytes));
-            for (int i = 0; i < count; i++)
-                triangles.Add(GetNextInt());
+            var triangles = new List<int>();
+            if (count < 1)
+                return triangles;
+            ReadOnlySpan<byte> source = Take(count, IndexBytes);
+            CollectionsMarshal.SetCount(triangles, count);
+            Span<int> target = CollectionsMarshal.AsSpan(triangles);
+            if (BitConverter.IsLittleEndian)
+                MemoryMarshal.Cast<byte, int>(source).CopyTo(target);
+            else
+            {
+                for (int i = 0; i < count; i++)
+                    target[i] = BinaryPrimitives.ReadInt32LittleEndian(source[(i * 4)..]);
+            }
             return triangles;
         }
 
@@ -123,14 +145,19 @@ internal sealed class LevelFileLoader
         private int RoomFor(int count, int entryBytes) =>
             Math.Clamp(count, 0, (levelFileBytes.Length - byteIndex) / entryBytes);
 
-        private ReadOnlySpan<byte> Take()
+        private ReadOnlySpan<byte> Take() => Take(1, 4);
+
+        /// <summary>The next count values of entryBytes each; fails, before anything is reserved, when the file holds fewer.</summary>
+        private ReadOnlySpan<byte> Take(int count, int entryBytes)
         {
-            if (levelFileBytes.Length - byteIndex < 4)
-                throw new EndOfStreamException(
-                    $"The level file ends after {levelFileBytes.Length} bytes; a value was expected at byte {byteIndex}.");
-            var value = new ReadOnlySpan<byte>(levelFileBytes, byteIndex, 4);
-            byteIndex += 4;
-            return value;
+            long length = (long)count * entryBytes;
+            if (levelFileBytes.Length - byteIndex < length)
+                throw new EndOfStreamException(count == 1
+                    ? $"The level file ends after {levelFileBytes.Length} bytes; a value was expected at byte {byteIndex}."
+                    : $"The level file ends after {levelFileBytes.Length} bytes; {count} values of {entryBytes} bytes were expected from byte {byteIndex}.");
+            var values = new ReadOnlySpan<byte>(levelFileBytes, byteIndex, (int)length);
+            byteIndex += (int)length;
+            return values;
         }
     }
 }
