@@ -144,6 +144,19 @@ public sealed class ContentBuildTests : IDisposable
         Assert.Contains(failures, f => f.StartsWith($"cat_1: {rule}", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void The_check_names_a_catalogue_table_that_lacks_its_pictures()
+    {
+        _build.Build(_build.Recipes());
+        File.Delete(System.IO.Path.Combine(_out.Path, "config", "DailyUpdateImageDataConfig.json"));
+        File.WriteAllText(System.IO.Path.Combine(_out.Path, "config", "LevelImageDataConfig.json"), "[]");
+
+        Assert.Equal([
+            "catalogue: the table DailyUpdateImageDataConfig is missing",
+            "catalogue: the table LevelImageDataConfig lists  instead of rose_1",
+        ], _build.Check(_build.Recipes()));
+    }
+
     private static int FirstRegion(byte[] level) => 12 + 12 * BitConverter.ToInt32(level, 8) + 4;
 
     private static void WriteInt(byte[] bytes, int offset, int value) => BitConverter.TryWriteBytes(bytes.AsSpan(offset, 4), value);

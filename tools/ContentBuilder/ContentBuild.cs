@@ -62,10 +62,10 @@ internal sealed class ContentBuild(string contentFolder, string outFolder)
         return recipes.Select(r => summaries[r.Id]).ToList();
     }
 
-    /// <summary>Checks every built picture; returns the failures, each naming its picture and rule.</summary>
+    /// <summary>Checks every built picture and the catalogue rows; returns the failures, each naming its picture or table and rule.</summary>
     public List<string> Check(IReadOnlyList<PictureRecipe> recipes)
     {
-        var failures = new ConcurrentBag<string>();
+        var failures = new ConcurrentBag<string>(CatalogueTables.Check(outFolder, recipes));
         Parallel.ForEach(recipes, recipe =>
         {
             foreach (string failure in Summarise(PictureChecker.Check(PictureFolder, recipe)))

@@ -1,5 +1,6 @@
 using RiduruvOzazeziz.ContentBuilder.Output;
 using RiduruvOzazeziz.ContentBuilder.Recipes;
+using RiduruvOzazeziz.ContentBuilder.Regions;
 
 namespace RiduruvOzazeziz.ContentBuilder.Checking;
 
@@ -7,8 +8,9 @@ namespace RiduruvOzazeziz.ContentBuilder.Checking;
 /// Checks one built picture from its files, as the game will see them. Drawing every region's
 /// triangles in its palette colour must give the colour picture's region pixels exactly and leave every
 /// line pixel (pure black) uncovered; each region is one connected area closed off from the others by
-/// lines, its bounds are those of its pixels, its number lies inside it, and every palette colour is
-/// used. The main picture is the overlay's lines on white, opaque on every line pixel.
+/// lines, its bounds are those of its pixels, and every palette colour is used; no region is a speck,
+/// and each number's square fits inside its region. The main picture is the overlay's lines on white,
+/// opaque on every line pixel.
 /// </summary>
 internal static class PictureChecker
 {
@@ -146,8 +148,10 @@ internal static class PictureChecker
             if (region.NumberX < 0 || region.NumberX >= w || region.NumberY < 0 || region.NumberY >= h
                 || cover[(h - 1 - region.NumberY) * w + region.NumberX] != k)
                 failures.Add($"numbers: region {k}'s number at ({region.NumberX}, {region.NumberY}) lies outside it");
-            if (region.NumberSize < 1)
-                failures.Add($"numbers: region {k}'s number size is {region.NumberSize}");
+            if (region.NumberSize < 1 || !SquareInside(cover, w, h, k, region))
+                failures.Add($"numbers: region {k}'s number of size {region.NumberSize} does not fit inside it");
+            if (count[k] < RegionFinder.SpeckSize)
+                failures.Add($"specks: region {k} has only {count[k]} pixels");
             int reached = Flood(cover, w, h, k, firstPixel[k]);
             if (reached != count[k])
                 failures.Add($"regions: region {k} is not one connected area ({reached} of {count[k]} pixels reached)");
@@ -167,6 +171,23 @@ internal static class PictureChecker
         }
         if (wrong > 0)
             failures.Add($"line pictures: {wrong} pixels of the main picture or overlay are not the black lines, opaque on every line pixel");
+    }
+
+    /// <summary>Whether every pixel centre in the number's square, centred on its pixel, belongs to the region.</summary>
+    private static bool SquareInside(int[] cover, int w, int h, int k, LevelRegion region)
+    {
+        float half = region.NumberSize / 2f, cx = region.NumberX + 0.5f, cy = region.NumberY + 0.5f;
+        for (int y = (int)MathF.Floor(cy - half); y <= (int)MathF.Ceiling(cy + half); y++)
+        {
+            for (int x = (int)MathF.Floor(cx - half); x <= (int)MathF.Ceiling(cx + half); x++)
+            {
+                if (MathF.Abs(x + 0.5f - cx) > half || MathF.Abs(y + 0.5f - cy) > half)
+                    continue;
+                if (x < 0 || y < 0 || x >= w || y >= h || cover[(h - 1 - y) * w + x] != k)
+                    return false;
+            }
+        }
+        return true;
     }
 
     private static int Flood(int[] cover, int w, int h, int k, int start)

@@ -19,15 +19,41 @@ internal static class CatalogueTables
 
     private static readonly JsonWriterOptions Indented = new() { Indented = true };
 
+    /// <summary>Each table: its record class, the list whose pictures it holds, and whether every picture is open.</summary>
+    private static readonly (string RecordClass, string List, bool Open)[] Tables =
+    [
+        ("SubjectImageDataConfig", "library", false),
+        ("SubjectDataNoNeedUnlockConfig", "library", true),
+        ("LevelImageDataNeedUnLockConfig", "subject", false),
+        ("LevelImageDataConfig", "subject", true),
+        ("DailyUpdateImageDataConfig", "daily", false),
+    ];
+
     public static void Write(string outFolder, IReadOnlyList<PictureRecipe> recipes)
     {
         string folder = Path.Combine(outFolder, Folder);
         Directory.CreateDirectory(folder);
-        WriteTable(folder, "SubjectImageDataConfig", recipes.Where(r => r.List == "library"), open: false);
-        WriteTable(folder, "SubjectDataNoNeedUnlockConfig", recipes.Where(r => r.List == "library"), open: true);
-        WriteTable(folder, "LevelImageDataNeedUnLockConfig", recipes.Where(r => r.List == "subject"), open: false);
-        WriteTable(folder, "LevelImageDataConfig", recipes.Where(r => r.List == "subject"), open: true);
-        WriteTable(folder, "DailyUpdateImageDataConfig", recipes.Where(r => r.List == "daily"), open: false);
+        foreach ((string recordClass, string list, bool open) in Tables)
+            WriteTable(folder, recordClass, recipes.Where(r => r.List == list), open);
+    }
+
+    /// <summary>Pictures whose rows are missing from, or out of order in, the tables that should hold them.</summary>
+    public static IEnumerable<string> Check(string outFolder, IReadOnlyList<PictureRecipe> recipes)
+    {
+        foreach ((string recordClass, string list, _) in Tables)
+        {
+            string path = Path.Combine(outFolder, Folder, recordClass + ".json");
+            if (!File.Exists(path))
+            {
+                yield return $"catalogue: the table {recordClass} is missing";
+                continue;
+            }
+            using JsonDocument table = JsonDocument.Parse(File.ReadAllBytes(path));
+            string?[] ids = table.RootElement.EnumerateArray().Select(row => row.GetProperty("id").GetString()).ToArray();
+            string[] expected = recipes.Where(r => r.List == list).Select(r => r.Id).ToArray();
+            if (!ids.SequenceEqual(expected))
+                yield return $"catalogue: the table {recordClass} lists {string.Join(", ", ids)} instead of {string.Join(", ", expected)}";
+        }
     }
 
     private static void WriteTable(string folder, string recordClass, IEnumerable<PictureRecipe> rows, bool open)
