@@ -103,42 +103,29 @@ internal sealed class LevelFileLoader
             return region;
         }
 
-        public List<Vector2> ParseRegionPoints()
-        {
-            int count = GetNextInt();
-            var points = new List<Vector2>();
-            if (count < 1)
-                return points;
-            ReadOnlySpan<byte> source = Take(count, PointBytes);
-            CollectionsMarshal.SetCount(points, count);
-            Span<Vector2> target = CollectionsMarshal.AsSpan(points);
-            if (BitConverter.IsLittleEndian)
-                MemoryMarshal.Cast<byte, Vector2>(source).CopyTo(target);
-            else
-            {
-                for (int i = 0; i < count; i++)
-                    target[i] = new Vector2(BinaryPrimitives.ReadSingleLittleEndian(source[(i * 8)..]), BinaryPrimitives.ReadSingleLittleEndian(source[(i * 8 + 4)..]));
-            }
-            return points;
-        }
+        public List<Vector2> ParseRegionPoints() => ParseBlock(PointBytes,
+            bytes => new Vector2(BinaryPrimitives.ReadSingleLittleEndian(bytes), BinaryPrimitives.ReadSingleLittleEndian(bytes[4..])));
 
-        public List<int> ParseRegionTriangles()
+        public List<int> ParseRegionTriangles() => ParseBlock(IndexBytes, BinaryPrimitives.ReadInt32LittleEndian);
+
+        /// <summary>A count, then that many entries, copied as one block where the machine is little-endian like the file.</summary>
+        private List<T> ParseBlock<T>(int entryBytes, Func<ReadOnlySpan<byte>, T> readEntry) where T : unmanaged
         {
             int count = GetNextInt();
-            var triangles = new List<int>();
+            var entries = new List<T>();
             if (count < 1)
-                return triangles;
-            ReadOnlySpan<byte> source = Take(count, IndexBytes);
-            CollectionsMarshal.SetCount(triangles, count);
-            Span<int> target = CollectionsMarshal.AsSpan(triangles);
+                return entries;
+            ReadOnlySpan<byte> source = Take(count, entryBytes);
+            CollectionsMarshal.SetCount(entries, count);
+            Span<T> target = CollectionsMarshal.AsSpan(entries);
             if (BitConverter.IsLittleEndian)
-                MemoryMarshal.Cast<byte, int>(source).CopyTo(target);
+                MemoryMarshal.Cast<byte, T>(source).CopyTo(target);
             else
             {
                 for (int i = 0; i < count; i++)
-                    target[i] = BinaryPrimitives.ReadInt32LittleEndian(source[(i * 4)..]);
+                    target[i] = readEntry(source.Slice(i * entryBytes, entryBytes));
             }
-            return triangles;
+            return entries;
         }
 
         /// <summary>The room to reserve for a count: no more entries than the remaining bytes could hold.</summary>

@@ -81,30 +81,24 @@ public sealed class LevelFileParserTests
         Assert.Empty(region.triangles);
     }
 
-    [Fact]
-    public void A_header_claiming_two_billion_regions_fails_at_once_without_reserving_them()
+    public static TheoryData<string, byte[]> WildCounts => new()
     {
-        byte[] bytes = LevelBytes.Of(4, 4, 0, int.MaxValue, 0);
-        Assert.Equal(20, bytes.Length);
+        { "a 20-byte file claiming 2,147,483,647 regions", LevelBytes.Of(4, 4, 0, int.MaxValue, 0) },
+        { "2,147,483,647 colours", LevelBytes.Of(4, 4, int.MaxValue, 1, 2, 3) },
+        { "2,147,483,647 points", LevelBytes.Of(4, 4, 0, 1, 0, 0, 0, 1, 1, 0, 0, 1, int.MaxValue, 0f, 0f) },
+        { "2,147,483,647 indices", LevelBytes.Of(4, 4, 0, 1, 0, 0, 0, 1, 1, 0, 0, 1, 0, int.MaxValue, 0, 1, 2) },
+    };
 
+    [Theory]
+    [MemberData(nameof(WildCounts))]
+    public void A_count_beyond_the_file_fails_at_once_without_reserving_it(string why, byte[] bytes)
+    {
         long before = GC.GetAllocatedBytesForCurrentThread();
         LevelFileLoader.LoadWorker worker = Parse(bytes);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.NotEmpty(worker.error);
-        Assert.True(allocated < 64 * 1024, $"{allocated} bytes allocated");
-    }
-
-    [Fact]
-    public void Huge_point_and_index_counts_reserve_only_what_the_bytes_can_hold()
-    {
-        byte[] bytes = LevelBytes.Of(4, 4, int.MaxValue, 1, 2, 3);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        LevelFileLoader.LoadWorker worker = Parse(bytes);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.NotEmpty(worker.error);
-        Assert.True(allocated < 64 * 1024, $"{allocated} bytes allocated");
+        Assert.True(allocated < 64 * 1024, $"{why}: {allocated} bytes allocated");
     }
 
     [Fact]
