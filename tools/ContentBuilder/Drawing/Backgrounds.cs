@@ -82,16 +82,34 @@ internal static class Backgrounds
             case "hills":
             {
                 Shape(Rect(0, 0, w, h), Pick(0));
+                for (int cloud = 0; cloud < 3; cloud++)
+                {
+                    float cx = w * (0.15f + cloud * 0.33f), cy = h * (0.1f + cloud % 2 * 0.12f), r = cell * 0.35f;
+                    // One outline around three puffs and a flat base.
+                    SKPath puffs = Rect(cx - 1.6f * r, cy, 3.2f * r, 0.8f * r);
+                    foreach ((float dx, float dy, float dr) in new[] { (-1.1f, 0.3f, 0.75f), (0f, -0.1f, 1.1f), (1.1f, 0.3f, 0.75f) })
+                    {
+                        using SKPath puff = Circle(cx + dx * r, cy + dy * r, dr * r);
+                        SKPath joined = puffs.Op(puff, SKPathOp.Union) ?? throw new InvalidOperationException("A cloud could not be drawn.");
+                        puffs.Dispose();
+                        puffs = joined;
+                    }
+                    Shape(puffs, SKColors.White);
+                }
                 for (int hill = 0; hill < 3; hill++)
                 {
                     float top = h * (0.45f + hill * 0.15f);
+                    float Top(float x) => top + MathF.Sin(x / w * MathF.PI * (1.3f + hill) + hill * 2) * h * 0.06f;
                     var path = new SKPathBuilder();
                     path.MoveTo(0, h);
                     for (float x = 0; x <= w + 8; x += 8)
-                        path.LineTo(x, top + MathF.Sin(x / w * MathF.PI * (1.3f + hill) + hill * 2) * h * 0.06f);
+                        path.LineTo(x, Top(x));
                     path.LineTo(w, h);
                     path.Close();
                     Shape(path.Detach(), Pick(hill + 1));
+                    // A row of round bushes along each hill.
+                    for (float x = cell * (0.5f + hill * 0.3f); x < w; x += cell * 1.4f)
+                        Shape(Circle(x, Top(x) + cell * 0.35f, cell * 0.2f), colours[1 + (hill + 1) % Math.Max(1, colours.Length - 1)]);
                 }
                 break;
             }
