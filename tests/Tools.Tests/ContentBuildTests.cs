@@ -167,6 +167,7 @@ public sealed class ContentBuildTests : IDisposable
         { """[{ "id": "a_1", "levelId": 1, "category": "Animals", "mosaic": { "colors": [] } }, { "id": "a_1", "levelId": 2, "category": "Animals", "mosaic": {} }]""", "used twice" },
         { """[{ "id": "d_1", "levelId": 1, "category": "Daily", "list": "daily", "mosaic": {} }]""", "needs a date" },
         { """[{ "id": "s_1", "levelId": 1, "category": "Animals" }]""", "a scene (background), a mandala or a mosaic" },
+        { """[{ "id": "c_1", "levelId": 1, "category": "../Animals", "mosaic": {} }]""", "letters only" },
         { """[{ "id": "p_1", "levelId": 1, "category": "Animals", "background": {}, "pieces": [ { "art": "../../secret" } ] }]""", "art names" },
     };
 

@@ -121,6 +121,8 @@ internal static class RecipeBook
         {
             if (!recipe.Id.EndsWith("_1", StringComparison.Ordinal) || recipe.Id.Any(c => !char.IsAsciiLetterOrDigit(c) && c != '_'))
                 throw new InvalidDataException($"{recipe.Id}: a picture id is letters, digits and '_' and ends in \"_1\".");
+            if (recipe.Category.Length == 0 || !recipe.Category.All(char.IsAsciiLetter))
+                throw new InvalidDataException($"{recipe.Id}: a category name is letters only, not \"{recipe.Category}\".");
             if (!ids.Add(recipe.Id) || !levelIds.Add(recipe.LevelId))
                 throw new InvalidDataException($"{recipe.Id}: the id or number {recipe.LevelId} is used twice.");
             if (recipe.List is not ("library" or "subject" or "daily"))
