@@ -232,6 +232,7 @@ public sealed class Engine : IDisposable
 
     private void Render()
     {
+        Backend.Renderer.SetTarget(null);
         Backend.Renderer.Clear(ClearColor);
         RunSystems(FramePhase.Render);
         if (_screenshotPath is { } path)

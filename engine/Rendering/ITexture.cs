@@ -1,0 +1,23 @@
+namespace Easel.Rendering;
+
+/// <summary>A texture that lives in one renderer. Made with <see cref="IRenderer.CreateTexture"/>; gone with its renderer.</summary>
+public interface ITexture : IDisposable
+{
+    int Width { get; }
+
+    int Height { get; }
+
+    /// <summary>Whether the renderer can draw into it (<see cref="IRenderer.SetTarget"/>).</summary>
+    bool IsTarget { get; }
+
+    /// <summary>The renderer that made it: a texture is only good for that one.</summary>
+    IRenderer Owner { get; }
+
+    bool IsDisposed { get; }
+}
+
+public enum TextureFilter
+{
+    Linear,
+    Nearest,
+}
