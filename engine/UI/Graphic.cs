@@ -43,6 +43,15 @@ public abstract class Graphic : Component
     /// <summary>The canvas that draws it: the nearest one on its object or above.</summary>
     public Canvas? Canvas => UiObjects.CanvasAbove(SceneObject);
 
+    /// <summary>Sets a field the mesh is built from, and rebuilds when it changed.</summary>
+    protected void SetAndRebuild<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        SetVerticesDirty();
+    }
+
     /// <summary>Asks for the mesh to be built again before the next draw.</summary>
     public void SetVerticesDirty() => _dirty = true;
 

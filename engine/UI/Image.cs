@@ -186,12 +186,4 @@ public class Image : Graphic
         float sy = b.Y + b.W > rect.Height && b.Y + b.W > 0 ? rect.Height / (b.Y + b.W) : 1f;
         return new Vector4(b.X * sx, b.Y * sy, b.Z * sx, b.W * sy);
     }
-
-    private void SetAndRebuild<T>(ref T field, T value)
-    {
-        if (EqualityComparer<T>.Default.Equals(field, value))
-            return;
-        field = value;
-        SetVerticesDirty();
-    }
 }
