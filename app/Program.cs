@@ -54,6 +54,7 @@ using (backend)
 using (var engine = new Engine(backend))
 {
     engine.ClearColor = new Easel.Rendering.Color(0.96f, 0.95f, 0.92f);
+    Easel.UI.InterfaceToolkit.Install(engine);
     if (options.ScreenshotPath is { } shot)
         engine.AddSystem(new ScreenshotOnLastFrame(Path.GetFullPath(shot), options.Frames));
     GameScenes.Register(engine.Scenes);

@@ -18,7 +18,13 @@ public sealed unsafe class SdlRenderer : IRenderer
     {
         Handle = handle;
         Name = SDL_GetRendererName(handle) ?? "unknown";
+        _snapToPixels = Name == "software";
     }
+
+    // SDL's software renderer draws a textured axis-aligned quad as a rectangle copy, truncating its x and
+    // its width apart: two quads meeting at a fractional x then leave a one-pixel gap (seen between the
+    // slices of a sliced panel). Whole-pixel corners make both exact; shared edges stay shared.
+    private readonly bool _snapToPixels;
 
     internal SDL_Renderer* Handle { get; private set; }
 
@@ -109,6 +115,11 @@ public sealed unsafe class SdlRenderer : IRenderer
             v = source[i];
             v.position.y = height - v.position.y;
             v.tex_coord.y = 1f - v.tex_coord.y;
+            if (_snapToPixels)
+            {
+                v.position.x = MathF.Round(v.position.x);
+                v.position.y = MathF.Round(v.position.y);
+            }
         }
         SDL_Texture* handle = texture is null ? null : ((SdlTexture)texture).Handle;
         if (handle != null)
