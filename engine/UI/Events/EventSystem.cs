@@ -14,10 +14,9 @@ namespace Easel.UI.Events;
 public sealed class EventSystem : IFrameSystem
 {
     private const int MousePointer = 0;
-    private const double DoubleClickSeconds = 0.3;
 
     private readonly CanvasTree _tree = new();
-    private readonly Dictionary<int, PointerState> _pointers = [];
+    private readonly Dictionary<int, PointerEventData> _pointers = [];
     private readonly List<RaycastResult> _hits = [];
     private Engine? _engine;
 
@@ -28,13 +27,6 @@ public sealed class EventSystem : IFrameSystem
 
     /// <summary>Pixels a pointer moves from its press before a drag begins.</summary>
     public int DragThreshold { get; set; } = 10;
-
-    private sealed class PointerState(int id)
-    {
-        public PointerEventData Data { get; } = new(id);
-
-        public SceneObject? LastPress { get; set; }
-    }
 
     public void Run(Engine engine)
     {
@@ -60,9 +52,9 @@ public sealed class EventSystem : IFrameSystem
                     break;
                 case FocusEvent { Focused: false }:
                     // Releases made while another window has focus never arrive: let go of every pointer.
-                    foreach (PointerState state in _pointers.Values.ToArray())
-                        if (state.Data.IsPressed)
-                            Release(state, state.Data.Position, cancelled: true);
+                    foreach (PointerEventData data in _pointers.Values.ToArray())
+                        if (data.IsPressed)
+                            Release(data, data.Position, cancelled: true);
                     break;
             }
         }
@@ -90,10 +82,10 @@ public sealed class EventSystem : IFrameSystem
 
     /// <summary>Whether a pointer (any, with -1) is over an interface object.</summary>
     public bool IsPointerOverObject(int pointerId = -1) =>
-        pointerId < 0 ? _pointers.Values.Any(p => p.Data.PointerEnter is not null) : _pointers.TryGetValue(pointerId, out PointerState? p) && p.Data.PointerEnter is not null;
+        pointerId < 0 ? _pointers.Values.Any(p => p.PointerEnter is not null) : _pointers.TryGetValue(pointerId, out PointerEventData? p) && p.PointerEnter is not null;
 
     /// <summary>The data of a pointer the event system has seen, or null.</summary>
-    public PointerEventData? GetPointer(int pointerId) => _pointers.TryGetValue(pointerId, out PointerState? p) ? p.Data : null;
+    public PointerEventData? GetPointer(int pointerId) => _pointers.GetValueOrDefault(pointerId);
 
     private static bool IsHit(in DrawItem item, Vector2 point)
     {
@@ -127,12 +119,11 @@ public sealed class EventSystem : IFrameSystem
         return _hits.Count > 0 ? _hits[0] : new RaycastResult(null, null, null, position, -1);
     }
 
-    private PointerState State(int id)
+    private PointerEventData State(int id)
     {
-        if (!_pointers.TryGetValue(id, out PointerState? state))
-            _pointers[id] = state = new PointerState(id);
-        state.Data.Reset();
-        return state;
+        if (!_pointers.TryGetValue(id, out PointerEventData? data))
+            _pointers[id] = data = new PointerEventData(id);
+        return data;
     }
 
     private void MoveTo(PointerEventData data, Vector2 position)
@@ -142,9 +133,8 @@ public sealed class EventSystem : IFrameSystem
         data.CurrentRaycast = Raycast(position);
     }
 
-    private void Press(PointerState state, Vector2 position)
+    private void Press(PointerEventData data, Vector2 position)
     {
-        PointerEventData data = state.Data;
         MoveTo(data, position);
         data.Delta = Vector2.Zero;
         data.PressPosition = position;
@@ -157,9 +147,6 @@ public sealed class EventSystem : IFrameSystem
 
         SceneObject? pressed = ExecuteEvents.ExecuteHierarchy(over, data, ExecuteEvents.PointerDown)
             ?? ExecuteEvents.GetEventHandler<IPointerClickHandler>(over);
-        double now = _engine?.Time.UnscaledTime ?? 0;
-        data.ClickCount = ReferenceEquals(pressed, state.LastPress) && now - data.ClickTime < DoubleClickSeconds ? data.ClickCount + 1 : 1;
-        data.ClickTime = now;
         data.PointerPress = pressed;
         data.RawPointerPress = over;
         data.PointerDrag = ExecuteEvents.GetEventHandler<IDragHandler>(over);
@@ -167,9 +154,8 @@ public sealed class EventSystem : IFrameSystem
             ExecuteEvents.Execute(data.PointerDrag, data, ExecuteEvents.InitializePotentialDrag);
     }
 
-    private void Move(PointerState state, Vector2 position)
+    private void Move(PointerEventData data, Vector2 position)
     {
-        PointerEventData data = state.Data;
         MoveTo(data, position);
         EnterAndExit(data, data.CurrentRaycast.Object);
         if (data.IsPressed)
@@ -200,9 +186,8 @@ public sealed class EventSystem : IFrameSystem
         ExecuteEvents.Execute(data.PointerDrag, data, ExecuteEvents.Drag);
     }
 
-    private void Release(PointerState state, Vector2 position, bool cancelled)
+    private void Release(PointerEventData data, Vector2 position, bool cancelled)
     {
-        PointerEventData data = state.Data;
         MoveTo(data, position);
         if (data.IsPressed && !cancelled)
             Drag(data);
@@ -215,7 +200,6 @@ public sealed class EventSystem : IFrameSystem
         else if (!cancelled && data.PointerDrag is not null && data.Dragging)
             ExecuteEvents.ExecuteHierarchy(over, data, ExecuteEvents.Drop);
 
-        state.LastPress = data.PointerPress;
         data.PointerPress = null;
         data.RawPointerPress = null;
         data.EligibleForClick = false;
@@ -235,9 +219,8 @@ public sealed class EventSystem : IFrameSystem
         _pointers.Remove(data.PointerId);
     }
 
-    private void Scroll(PointerState state, WheelEvent wheel)
+    private void Scroll(PointerEventData data, WheelEvent wheel)
     {
-        PointerEventData data = state.Data;
         MoveTo(data, wheel.Position);
         data.ScrollDelta = wheel.Delta;
         ExecuteEvents.ExecuteHierarchy(data.CurrentRaycast.Object, data, ExecuteEvents.Scroll);

@@ -49,17 +49,5 @@ public sealed class PointerEventData(int pointerId)
     /// <summary>Whether a release now still counts as a click: not once the pointer moved past the drag threshold.</summary>
     public bool EligibleForClick { get; internal set; }
 
-    public int ClickCount { get; internal set; }
-
-    /// <summary>Unscaled time of the last press, for counting double clicks.</summary>
-    public double ClickTime { get; internal set; }
-
-    /// <summary>A handler may mark the event used; the event system does not look at it.</summary>
-    public bool Used { get; private set; }
-
-    public void Use() => Used = true;
-
-    internal void Reset() => Used = false;
-
     public override string ToString() => $"pointer {PointerId} at {Position}";
 }
