@@ -149,6 +149,7 @@ internal static class UiDemo
         canvas.SortingOrder = order;
         canvasObject.AddComponent<CanvasScaler>();
         canvasObject.AddComponent<GraphicRaycaster>();
+        canvasObject.AddComponent<FitDesignToScreen>();
         return canvasObject;
     }
 
@@ -183,5 +184,17 @@ internal static class UiDemo
         text.Alignment = alignment;
         text.RaycastTarget = false;
         return text;
+    }
+}
+
+/// <summary>Scales by width on screens taller than the design and by height on wider ones, so the whole design shows after any resize.</summary>
+internal sealed class FitDesignToScreen : Easel.Scenes.Component
+{
+    protected override void Update()
+    {
+        if (GetComponent<CanvasScaler>() is not { } scaler || Easel.Screen.Height == 0)
+            return;
+        float design = scaler.ReferenceResolution.X / scaler.ReferenceResolution.Y;
+        scaler.MatchWidthOrHeight = (float)Easel.Screen.Width / Easel.Screen.Height > design ? 1f : 0f;
     }
 }
