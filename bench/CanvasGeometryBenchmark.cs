@@ -1,7 +1,4 @@
 using System.Numerics;
-using BenchmarkDotNet.Attributes;
-using Easel;
-using Easel.Backends.Sdl;
 using Easel.Rendering;
 using Easel.Scenes;
 using Easel.UI;
@@ -14,44 +11,23 @@ namespace RiduruvOzazeziz.Bench;
 /// walk, vertex transform and batching) against the same vertices and indices sent straight to the
 /// renderer's geometry call. Target: the toolkit at most 1.2 times the direct call.
 /// </summary>
-[MemoryDiagnoser]
-public class CanvasGeometryBenchmark
+public class CanvasGeometryBenchmark : DrawingBenchmark
 {
     private const int Columns = 250, Rows = 200; // 50,000 cells, two triangles each
-    private SdlBackend _backend = null!;
-    private Engine _engine = null!;
-    private Vertex2D[] _vertices = null!;
-    private int[] _indices = null!;
 
-    [GlobalSetup]
-    public void Setup()
+    protected override void BuildScene()
     {
-        (_backend, _engine) = BenchWindow.Open();
-        (_vertices, _indices) = JitteredGrid(_backend.WindowSize.Width, _backend.WindowSize.Height);
+        (int width, int height) = Backend.WindowSize;
+        (Vertex2D[] vertices, int[] indices) = JitteredGrid(width, height);
+        (Vertices, Indices) = (vertices, indices);
         var canvasObject = new SceneObject("Canvas");
         canvasObject.AddComponent<Canvas>();
         var meshObject = new SceneObject("Mesh", canvasObject);
         RectTransform rect = meshObject.AddComponent<RectTransform>();
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = Vector2.Zero;
-        rect.SizeDelta = new Vector2(_backend.WindowSize.Width, _backend.WindowSize.Height);
-        meshObject.AddComponent<FixedMesh>().Set(_vertices, _indices);
-        _engine.RunFrames(2);
+        rect.SizeDelta = new Vector2(width, height);
+        meshObject.AddComponent<FixedMesh>().Set(vertices, indices);
     }
-
-    [Benchmark(Baseline = true, Description = "direct geometry call")]
-    public void Direct()
-    {
-        IRenderer renderer = _backend.Renderer;
-        renderer.Clear(_engine.ClearColor);
-        renderer.DrawGeometry(null, _vertices, _indices);
-        _backend.Present();
-    }
-
-    [Benchmark(Description = "toolkit frame")]
-    public void Toolkit() => _engine.RunFrame();
-
-    [GlobalCleanup]
-    public void Cleanup() => BenchWindow.Close(_backend, _engine);
 
     private static (Vertex2D[] Vertices, int[] Indices) JitteredGrid(int width, int height)
     {

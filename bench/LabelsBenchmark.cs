@@ -1,7 +1,4 @@
 using System.Numerics;
-using BenchmarkDotNet.Attributes;
-using Easel;
-using Easel.Backends.Sdl;
 using Easel.Rendering;
 using Easel.Scenes;
 using Easel.Text;
@@ -14,20 +11,13 @@ namespace RiduruvOzazeziz.Bench;
 /// 2,000 short number labels (12 to 16 units) drawn each frame: a whole toolkit frame against the same
 /// glyph quads, laid out once by the same generator, sent straight to the renderer in one call.
 /// </summary>
-[MemoryDiagnoser]
-public class LabelsBenchmark
+public class LabelsBenchmark : DrawingBenchmark
 {
     private const int Labels = 2000;
-    private SdlBackend _backend = null!;
-    private Engine _engine = null!;
-    private Vertex2D[] _vertices = null!;
-    private int[] _indices = null!;
 
-    [GlobalSetup]
-    public void Setup()
+    protected override void BuildScene()
     {
-        (_backend, _engine) = BenchWindow.Open();
-        (int width, int height) = _backend.WindowSize;
+        (int width, int height) = Backend.WindowSize;
         var canvasObject = new SceneObject("Canvas");
         canvasObject.AddComponent<Canvas>();
         var random = new Random(11);
@@ -56,23 +46,8 @@ public class LabelsBenchmark
             foreach (int index in direct.Indices)
                 indices.Add(b + index);
         }
-        _vertices = [.. vertices];
-        _indices = [.. indices];
-        _engine.RunFrames(2);
+        Vertices = [.. vertices];
+        Indices = [.. indices];
+        Texture = Font.Default.AtlasTexture;
     }
-
-    [Benchmark(Baseline = true, Description = "direct glyph quads")]
-    public void Direct()
-    {
-        IRenderer renderer = _backend.Renderer;
-        renderer.Clear(_engine.ClearColor);
-        renderer.DrawGeometry(Font.Default.AtlasTexture.Bind(renderer), _vertices, _indices);
-        _backend.Present();
-    }
-
-    [Benchmark(Description = "toolkit frame")]
-    public void Toolkit() => _engine.RunFrame();
-
-    [GlobalCleanup]
-    public void Cleanup() => BenchWindow.Close(_backend, _engine);
 }

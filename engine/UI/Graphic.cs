@@ -62,7 +62,7 @@ public abstract class Graphic : Component
     protected virtual void OnPopulateMesh(MeshBuilder mesh)
     {
         Rect r = RectTransform.Rect;
-        AddRectangle(mesh, r, new Rect(0, 0, 1, 1), Color);
+        mesh.AddRectangle(r, new Rect(0, 0, 1, 1), Color);
     }
 
     /// <summary>Whether the mesh depends on how many pixels a unit covers (text is rasterised at its pixel size).</summary>
@@ -73,14 +73,6 @@ public abstract class Graphic : Component
 
     /// <summary>Pixels per unit when the mesh was last built.</summary>
     protected float PixelsPerUnit { get; private set; } = 1f;
-
-    /// <summary>Adds a rectangle with texture coordinates from a rectangle of the texture (0..1, origin bottom left).</summary>
-    protected static void AddRectangle(MeshBuilder mesh, Rect r, Rect uv, Color color) =>
-        mesh.AddQuad(
-            new UIVertex(new(r.X, r.YMax), color, new(uv.X, uv.YMax)),
-            new UIVertex(new(r.XMax, r.YMax), color, new(uv.XMax, uv.YMax)),
-            new UIVertex(new(r.XMax, r.Y), color, new(uv.XMax, uv.Y)),
-            new UIVertex(new(r.X, r.Y), color, new(uv.X, uv.Y)));
 
     /// <summary>Whether the mesh must be built again before it is drawn at this scale.</summary>
     internal bool NeedsRebuild(float pixelsPerUnit) =>

@@ -140,7 +140,7 @@ public class Image : Graphic
                 ImageMesh.Filled(mesh, DrawnRect(rect), _sprite.UvRect, _fillMethod, _fillOrigin, _fillAmount, _fillClockwise, Color);
                 break;
             default:
-                AddRectangle(mesh, DrawnRect(rect), _sprite.UvRect, Color);
+                mesh.AddRectangle(DrawnRect(rect), _sprite.UvRect, Color);
                 break;
         }
     }

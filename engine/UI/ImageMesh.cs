@@ -69,7 +69,7 @@ internal static class ImageMesh
                 bool fromRight = origin == 1;
                 Rect part = rect with { X = fromRight ? rect.XMax - w : rect.X, Width = w };
                 Rect partUv = uv with { X = fromRight ? uv.XMax - uw : uv.X, Width = uw };
-                Quad(mesh, part, partUv, color);
+                mesh.AddRectangle(part, partUv, color);
                 return;
             }
             case FillMethod.Vertical:
@@ -78,7 +78,7 @@ internal static class ImageMesh
                 bool fromTop = origin == 1;
                 Rect part = rect with { Y = fromTop ? rect.YMax - h : rect.Y, Height = h };
                 Rect partUv = uv with { Y = fromTop ? uv.YMax - uh : uv.Y, Height = uh };
-                Quad(mesh, part, partUv, color);
+                mesh.AddRectangle(part, partUv, color);
                 return;
             }
         }
@@ -110,13 +110,6 @@ internal static class ImageMesh
         2 => new(r.Center.X, r.YMax),
         _ => new(r.XMax, r.Center.Y),
     };
-
-    private static void Quad(MeshBuilder mesh, Rect r, Rect uv, Color color) =>
-        mesh.AddQuad(
-            new UIVertex(new(r.X, r.YMax), color, new(uv.X, uv.YMax)),
-            new UIVertex(new(r.XMax, r.YMax), color, new(uv.XMax, uv.YMax)),
-            new UIVertex(new(r.XMax, r.Y), color, new(uv.XMax, uv.Y)),
-            new UIVertex(new(r.X, r.Y), color, new(uv.X, uv.Y)));
 
     /// <summary>The part of the rectangle swept from <paramref name="startDegrees"/> by <paramref name="sweepDegrees"/> around the centre, as a fan.</summary>
     private static void Sector(MeshBuilder mesh, Rect rect, Rect uv, Vector2 centre, float startDegrees, float sweepDegrees, Color color)

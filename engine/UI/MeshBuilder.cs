@@ -56,6 +56,14 @@ public sealed class MeshBuilder
         AddTriangle(b + 2, b + 3, b);
     }
 
+    /// <summary>Adds a rectangle with texture coordinates from a rectangle of the texture (0..1, origin bottom left).</summary>
+    public void AddRectangle(Rect r, Rect uv, Color color) =>
+        AddQuad(
+            new UIVertex(new(r.X, r.YMax), color, new(uv.X, uv.YMax)),
+            new UIVertex(new(r.XMax, r.YMax), color, new(uv.XMax, uv.YMax)),
+            new UIVertex(new(r.XMax, r.Y), color, new(uv.XMax, uv.Y)),
+            new UIVertex(new(r.X, r.Y), color, new(uv.X, uv.Y)));
+
     /// <summary>Makes room for this many more vertices and indices, for graphics that know their size.</summary>
     public void Reserve(int vertices, int indices)
     {

@@ -43,5 +43,5 @@ public class RawImage : Graphic
         rect.SizeDelta = new System.Numerics.Vector2(_texture.Width * _uvRect.Width, _texture.Height * _uvRect.Height);
     }
 
-    protected override void OnPopulateMesh(MeshBuilder mesh) => AddRectangle(mesh, RectTransform.Rect, _uvRect, Color);
+    protected override void OnPopulateMesh(MeshBuilder mesh) => mesh.AddRectangle(RectTransform.Rect, _uvRect, Color);
 }
