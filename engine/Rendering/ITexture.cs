@@ -7,9 +7,6 @@ public interface ITexture : IDisposable
 
     int Height { get; }
 
-    /// <summary>Whether the renderer can draw into it (<see cref="IRenderer.SetTarget"/>).</summary>
-    bool IsTarget { get; }
-
     /// <summary>The renderer that made it: a texture is only good for that one.</summary>
     IRenderer Owner { get; }
 

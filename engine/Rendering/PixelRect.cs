@@ -9,8 +9,6 @@ public readonly record struct PixelRect(int X, int Y, int Width, int Height)
 
     public bool IsEmpty => Width <= 0 || Height <= 0;
 
-    public bool Contains(int x, int y) => x >= X && x < Right && y >= Y && y < Top;
-
     /// <summary>The overlap of two rectangles; empty (0×0) when they do not overlap.</summary>
     public PixelRect Intersect(PixelRect other)
     {

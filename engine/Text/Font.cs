@@ -64,9 +64,6 @@ public sealed class Font
         return (ascent, descent, gap);
     }
 
-    /// <summary>Whether some file of the chain has the character.</summary>
-    public bool HasCharacter(int codepoint) => _faces.Any(f => f.FindGlyph(codepoint) != 0);
-
     internal Glyph GetGlyph(int codepoint, int pixels)
     {
         if (_atlas.TryGet(codepoint, pixels, out Glyph glyph))

@@ -15,7 +15,7 @@ public enum ScaleMode
 /// <summary>
 /// Sets a root canvas's scale from the screen size each layout pass: with the defaults the 720×1280
 /// design is scaled so that its width (match 0) or its height (match 1) fills the screen; matches in
-/// between blend the two in log space, so the canvas is never more than twice off on either side.
+/// between blend the two in log space.
 /// </summary>
 public sealed class CanvasScaler : Component
 {

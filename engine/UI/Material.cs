@@ -36,7 +36,5 @@ public sealed class Material(MaterialLook look, string name = "")
 
     public float GetFloat(string property, float fallback = 0f) => _floats.GetValueOrDefault(property, fallback);
 
-    public bool HasFloat(string property) => _floats.ContainsKey(property);
-
     public override string ToString() => string.IsNullOrEmpty(Name) ? Look.ToString() : Name;
 }

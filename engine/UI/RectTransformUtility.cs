@@ -23,7 +23,4 @@ public static class RectTransformUtility
     /// <summary>Whether the screen point lies inside the rectangle.</summary>
     public static bool RectangleContainsScreenPoint(RectTransform rect, Vector2 screenPoint) =>
         ScreenPointToLocalPointInRectangle(rect, screenPoint, out Vector2 local) && rect.Rect.Contains(local);
-
-    /// <summary>The screen point of a world point.</summary>
-    public static Vector2 WorldToScreenPoint(Vector3 world) => new(world.X, world.Y);
 }

@@ -48,10 +48,6 @@ public sealed class SpriteAtlas(string name, Texture2D texture)
 
     public Texture2D Texture { get; } = texture;
 
-    public int Count => _sprites.Count;
-
-    public IEnumerable<string> SpriteNames => _sprites.Keys;
-
     /// <summary>Adds a sprite cut from the atlas texture; a name may be used once.</summary>
     public Sprite Add(string spriteName, Rect rect, Vector4 border = default)
     {

@@ -42,10 +42,11 @@ public sealed class HeadlessRenderer(int width, int height) : IRenderer
         throw new NotSupportedException("The headless renderer draws no pixels; use the SDL backend (the offscreen video driver needs no display).");
 
     public ITexture CreateTexture(int width, int height, bool target = false, TextureFilter filter = TextureFilter.Linear) =>
-        new HeadlessTexture(this, width, height, target);
+        new HeadlessTexture(this, width, height);
 
-    public void UpdateTexture(ITexture texture, PixelRect region, ReadOnlySpan<byte> rgba) =>
-        ((HeadlessTexture)texture).Uploads++;
+    public void UpdateTexture(ITexture texture, PixelRect region, ReadOnlySpan<byte> rgba)
+    {
+    }
 
     public void DrawGeometry(ITexture? texture, ReadOnlySpan<Vertex2D> vertices, ReadOnlySpan<int> indices, BlendMode blend = BlendMode.Blend) =>
         _calls.Add(new RecordedDrawCall("Geometry", Color.White,
@@ -69,20 +70,16 @@ public sealed record RecordedGeometry(HeadlessTexture? Texture, Vertex2D[] Verti
     public int TriangleCount => (Indices.Length > 0 ? Indices.Length : Vertices.Length) / 3;
 }
 
-/// <summary>A texture of the headless renderer: only its size and how often it was filled.</summary>
-public sealed class HeadlessTexture(HeadlessRenderer owner, int width, int height, bool target) : ITexture
+/// <summary>A texture of the headless renderer: only its size.</summary>
+public sealed class HeadlessTexture(HeadlessRenderer owner, int width, int height) : ITexture
 {
     public int Width { get; } = width;
 
     public int Height { get; } = height;
 
-    public bool IsTarget { get; } = target;
-
     public IRenderer Owner { get; } = owner;
 
     public bool IsDisposed { get; private set; }
-
-    public int Uploads { get; internal set; }
 
     public void Dispose() => IsDisposed = true;
 }

@@ -89,7 +89,7 @@ public sealed unsafe class SdlRenderer : IRenderer
             throw new InvalidOperationException($"SDL could not make a {width}x{height} texture: {SDL_GetError()}");
         SDL_SetTextureBlendMode(texture, SDL_BlendMode.SDL_BLENDMODE_BLEND);
         SDL_SetTextureScaleMode(texture, filter == TextureFilter.Nearest ? SDL_ScaleMode.SDL_SCALEMODE_NEAREST : SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
-        return new SdlTexture(this, texture, width, height, target);
+        return new SdlTexture(this, texture, width, height);
     }
 
     public void UpdateTexture(ITexture texture, PixelRect region, ReadOnlySpan<byte> rgba)
@@ -164,15 +164,13 @@ public sealed unsafe class SdlRenderer : IRenderer
 }
 
 /// <summary>A texture of the SDL renderer; SDL frees it with the renderer.</summary>
-internal sealed unsafe class SdlTexture(SdlRenderer owner, SDL_Texture* handle, int width, int height, bool target) : ITexture
+internal sealed unsafe class SdlTexture(SdlRenderer owner, SDL_Texture* handle, int width, int height) : ITexture
 {
     public SDL_Texture* Handle { get; private set; } = handle;
 
     public int Width { get; } = width;
 
     public int Height { get; } = height;
-
-    public bool IsTarget { get; } = target;
 
     public IRenderer Owner { get; } = owner;
 

@@ -84,9 +84,6 @@ public sealed class EventSystem : IFrameSystem
     public bool IsPointerOverObject(int pointerId = -1) =>
         pointerId < 0 ? _pointers.Values.Any(p => p.PointerEnter is not null) : _pointers.TryGetValue(pointerId, out PointerEventData? p) && p.PointerEnter is not null;
 
-    /// <summary>The data of a pointer the event system has seen, or null.</summary>
-    public PointerEventData? GetPointer(int pointerId) => _pointers.GetValueOrDefault(pointerId);
-
     private static bool IsHit(in DrawItem item, Vector2 point)
     {
         Graphic graphic = item.Graphic;

@@ -148,4 +148,31 @@ public sealed class DrawingTests
         host.Step();
         Assert.Empty(host.Backend.Recorder.Geometry);
     }
+
+    [Fact]
+    public void A_mesh_effect_can_replace_the_mesh_through_its_triangle_stream()
+    {
+        using TestHost host = UiBuilder.Host(400, 400);
+        Canvas canvas = UiBuilder.Canvas();
+        Image image = UiBuilder.Add<Image>(canvas, "image");
+        image.AddComponent<RaiseByTen>();
+        host.Step();
+        RecordedGeometry call = Assert.Single(host.Backend.Recorder.Geometry);
+        Assert.Equal(6, call.Vertices.Length);
+        Assert.Equal(new Vector2(150, 260), call.Vertices[0].Position);
+        Assert.Equal(new Vector2(150, 260), call.Vertices[5].Position);
+    }
+
+    /// <summary>Reads the six stream vertices of the quad and puts them back ten units higher.</summary>
+    private sealed class RaiseByTen : MeshEffect
+    {
+        public override void ModifyMesh(MeshBuilder mesh)
+        {
+            var stream = new List<UIVertex>();
+            mesh.GetTriangleStream(stream);
+            for (int i = 0; i < stream.Count; i++)
+                stream[i] = stream[i] with { Position = stream[i].Position + new Vector2(0, 10) };
+            mesh.SetTriangleStream(stream);
+        }
+    }
 }

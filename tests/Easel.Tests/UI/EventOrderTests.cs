@@ -56,6 +56,20 @@ public sealed class EventOrderTests
     }
 
     [Fact]
+    public void The_pointer_is_over_the_interface_while_it_hovers_a_hittable_graphic()
+    {
+        using TestHost host = UiBuilder.Host(400, 400);
+        Build("", []);
+        host.Step();
+        host.Backend.Enqueue(new PointerHover(new Vector2(100, 200)));
+        host.Step();
+        Assert.True(EventSystem.Current!.IsPointerOverObject(0));
+        host.Backend.Enqueue(new PointerHover(new Vector2(500, 500)));
+        host.Step();
+        Assert.False(EventSystem.Current.IsPointerOverObject());
+    }
+
+    [Fact]
     public void Raycasts_list_the_topmost_first_and_skip_what_cannot_be_hit()
     {
         using TestHost host = UiBuilder.Host(400, 400);
