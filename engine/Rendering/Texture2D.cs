@@ -27,7 +27,7 @@ public sealed class Texture2D : Texture
     public void Apply(PixelRect region)
     {
         _dirty = _dirty.Union(region.Intersect(new PixelRect(0, 0, Width, Height)));
-        _grey = _markGrey = null;
+        DropGreyCopies();
     }
 
     /// <summary>Swaps in a new image (another size): the renderer texture is made anew.</summary>
@@ -35,6 +35,13 @@ public sealed class Texture2D : Texture
     {
         Image = image;
         _dirty = default;
+        DropGreyCopies();
+    }
+
+    private void DropGreyCopies()
+    {
+        _grey?.Dispose();
+        _markGrey?.Dispose();
         _grey = _markGrey = null;
     }
 
