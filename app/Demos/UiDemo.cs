@@ -31,6 +31,7 @@ internal static class UiDemo
         Texts(root, panel);
         Clipped(root, panel);
         NestedCanvases(root, panel);
+        RawAndMesh(root, badge.Texture);
     }
 
     private static void Title(SceneObject root)
@@ -142,6 +143,17 @@ internal static class UiDemo
         }
     }
 
+    private static void RawAndMesh(SceneObject root, Texture2D texture)
+    {
+        RawImage raw = Place(Add<RawImage>(root, "Raw image"), new(-250, -480), new(160, 160));
+        raw.Texture = texture;
+        raw.UvRect = new Rect(0.25f, 0.25f, 0.5f, 0.5f);
+        Label(root, "Raw caption", "raw image, uv rect", 18, new(-250, -580), new(200, 30), Ink, TextAnchor.MiddleCenter);
+        Place(Add<ColouredFan>(root, "Vertex colours"), new(0, -480), new(160, 160));
+        Label(root, "Mesh caption", "mesh, vertex colours", 18, new(0, -580), new(280, 30), Ink, TextAnchor.MiddleCenter);
+        Label(root, "Resize note", "Resize the window: the canvas follows.\n改变窗口大小，画布随之调整。", 20, new(245, -500), new(220, 140), Ink, TextAnchor.MiddleCenter);
+    }
+
     private static SceneObject Canvas(string name, int order)
     {
         var canvasObject = new SceneObject(name);
@@ -196,5 +208,22 @@ internal sealed class FitDesignToScreen : Easel.Scenes.Component
             return;
         float design = scaler.ReferenceResolution.X / scaler.ReferenceResolution.Y;
         scaler.MatchWidthOrHeight = (float)Easel.Screen.Width / Easel.Screen.Height > design ? 1f : 0f;
+    }
+}
+
+/// <summary>A hexagon fan with a colour per vertex, the way the picture view builds its region meshes.</summary>
+internal sealed class ColouredFan : Graphic
+{
+    protected override void OnPopulateMesh(MeshBuilder mesh)
+    {
+        Rect r = RectTransform.Rect;
+        mesh.AddVert(r.Center, Color.White, default);
+        for (int k = 0; k < 6; k++)
+        {
+            float angle = k * MathF.PI / 3;
+            var at = r.Center + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (r.Width / 2);
+            mesh.AddVert(at, new Color(0.5f + 0.5f * MathF.Cos(angle), 0.5f + 0.5f * MathF.Cos(angle + 2.1f), 0.5f + 0.5f * MathF.Cos(angle + 4.2f)), default);
+            mesh.AddTriangle(0, 1 + k, 1 + (k + 1) % 6);
+        }
     }
 }
