@@ -87,7 +87,7 @@ public sealed class RectTransform : Transform
     {
         get
         {
-            Place();
+            Measure();
             return _rect;
         }
     }
@@ -142,8 +142,8 @@ public sealed class RectTransform : Transform
 
     private Rect ParentRect() => Parent is RectTransform parent ? parent.Rect : default;
 
-    /// <summary>Computes the rectangle from the parent's and moves the local position onto the pivot.</summary>
-    private void Place()
+    /// <summary>Computes the rectangle and the anchors' reference point from the parent's rectangle.</summary>
+    private void Measure()
     {
         if (_version == s_layoutVersion)
             return;
@@ -152,6 +152,12 @@ public sealed class RectTransform : Transform
         _rect = new Rect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
         _anchorReference = parent.PointAt(_anchorMin + (_anchorMax - _anchorMin) * _pivot);
         _version = s_layoutVersion;
+    }
+
+    /// <summary>Measures, then moves the local position onto the pivot.</summary>
+    internal void Place()
+    {
+        Measure();
         Vector2 at = _anchorReference + _anchoredPosition;
         _placedAt = at;
         Vector3 local = LocalPosition;
@@ -171,7 +177,7 @@ public sealed class RectTransform : Transform
         if (local.X == _placedAt.X && local.Y == _placedAt.Y)
             return;
         // The position itself was set: keep it by moving the anchored position.
-        Place();
+        Measure();
         _anchoredPosition = new Vector2(local.X, local.Y) - _anchorReference;
         _placedAt = new Vector2(local.X, local.Y);
         Changed();

@@ -64,7 +64,7 @@ internal sealed class CanvasTree
         if (!target.ActiveInHierarchy || target.IsDestroyed)
             return;
         if (target.Transform is RectTransform rect)
-            _ = rect.Rect; // brings its local position up to date before the matrix is read
+            rect.Place(); // brings its local position up to date before the matrix is read
         Matrix4x4 world = target.Transform.LocalMatrix * context.World;
         context = context with { World = world };
 

@@ -59,7 +59,9 @@ public sealed class RectTransformTests
     {
         RectTransform child = ChildOf400x300();
         child.AnchorMin = child.AnchorMax = Vector2.One;
+        child.SizeDelta = new Vector2(20, 20); // leaves the placement out of date before the position is set
         child.LocalPosition = new Vector3(150, 100, 0);
+        Assert.Equal(new Vector3(150, 100, 0), child.LocalPosition);
         Assert.Equal(new Vector2(-50, -50), child.AnchoredPosition);
 
         ((RectTransform)child.Parent!).SizeDelta = new Vector2(600, 300);
