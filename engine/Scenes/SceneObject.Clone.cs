@@ -24,7 +24,7 @@ public sealed partial class SceneObject
             RemapFields(target, map);
             try
             {
-                target.OnCloned(source, map);
+                target.DispatchCloned(source, map);
             }
             catch (Exception e)
             {
