@@ -4,4 +4,7 @@ namespace GameFramework.Resources;
 public sealed class ResourcesModule : SeamModule
 {
     public override int GetPriority() => 119;
+
+    /// <summary>Where archives live; set by the version module, replaced by the patch step.</summary>
+    public IBundleServices? bundleServices { get; set; }
 }
