@@ -23,10 +23,7 @@ public abstract class FsmBase
     public abstract float CurrentStateTime { get; }
 
     /// <summary>The machine's key in the module and its name in messages: the owner type's full name, then "." and the name when there is one.</summary>
-    public string FullName => FullNameOf(OwnerType, Name);
-
-    internal static string FullNameOf(Type ownerType, string? name) =>
-        string.IsNullOrEmpty(name) ? ownerType.FullName! : $"{ownerType.FullName}.{name}";
+    public string FullName => Utility.Text.GetFullName(OwnerType, Name);
 
     internal abstract void Update(float elapseSeconds, float realElapseSeconds);
 

@@ -49,12 +49,12 @@ public sealed class FsmManager : GameFrameModule, IFsmManager
 
     public bool HasFsm<T>() where T : class => HasFsm<T>(string.Empty);
 
-    public bool HasFsm<T>(string? name) where T : class => _fsms.ContainsKey(FsmBase.FullNameOf(typeof(T), name));
+    public bool HasFsm<T>(string? name) where T : class => _fsms.ContainsKey(Utility.Text.GetFullName<T>(name));
 
     public IFsm<T>? GetFsm<T>() where T : class => GetFsm<T>(string.Empty);
 
     public IFsm<T>? GetFsm<T>(string? name) where T : class =>
-        (IFsm<T>?)_fsms.GetValueOrDefault(FsmBase.FullNameOf(typeof(T), name));
+        (IFsm<T>?)_fsms.GetValueOrDefault(Utility.Text.GetFullName<T>(name));
 
     public FsmBase[] GetAllFsms() => [.. _fsms.Values];
 
@@ -63,7 +63,7 @@ public sealed class FsmManager : GameFrameModule, IFsmManager
     /// <summary>Builds a machine and adds it; a failing build adds nothing.</summary>
     public IFsm<T> CreateFsm<T>(string? name, T owner, params FsmState<T>[] states) where T : class
     {
-        string key = FsmBase.FullNameOf(typeof(T), name);
+        string key = Utility.Text.GetFullName<T>(name);
         if (_fsms.ContainsKey(key))
             throw new GameFrameworkException($"Already exist FSM '{key}'.");
         var fsm = new Fsm<T>(name, owner, states);
@@ -76,7 +76,7 @@ public sealed class FsmManager : GameFrameModule, IFsmManager
     /// <summary>Shuts the machine down and removes it; false when there is none under the key.</summary>
     public bool DestroyFsm<T>(string? name) where T : class
     {
-        string key = FsmBase.FullNameOf(typeof(T), name);
+        string key = Utility.Text.GetFullName<T>(name);
         if (!_fsms.TryGetValue(key, out FsmBase? fsm))
             return false;
         fsm.Shutdown();
