@@ -3,5 +3,5 @@ namespace GameFramework.Resources;
 /// <summary>Callback-style loads of packed archives; the one module updated during start-up.</summary>
 public sealed class ResourcesModule : SeamModule
 {
-    public override int GetPriority() => 119;
+    public override int GetPriority() => ModulePriority.AssetbundleModule - 1;
 }

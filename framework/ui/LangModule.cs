@@ -3,5 +3,5 @@ namespace GameFramework;
 /// <summary>Turns language keys into texts and images of the current language.</summary>
 public sealed class LangModule : SeamModule
 {
-    public override int GetPriority() => 30;
+    public override int GetPriority() => ModulePriority.LangModule;
 }
