@@ -47,6 +47,18 @@ PlatformLog.AddSink(new ConsoleLogSink());
 PlatformLog.AddSink(logFile);
 PlatformLog.Info($"{GameIdentity.Name} {typeof(AppOptions).Assembly.GetName().Version}, data root {dataRoot}, log {logFile.Path}");
 
+GameSettings settings;
+try
+{
+    settings = GameSettingsReader.Load(dataRoot, options.SettingsPath);
+}
+catch (GameSettingsException e)
+{
+    CLog.Error(e.Message);
+    return 2;
+}
+FileManager.Configure(settings);
+
 IPlatformBackend backend;
 try
 {
