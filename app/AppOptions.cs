@@ -15,6 +15,7 @@ public sealed record AppOptions
           --settings FILE     read settings from FILE instead of settings.json in the data root
           --size WxH          window size in points (default 540x960)
           --demo NAME         open a demo scene of the engine instead of the game
+          --validate-templates  build every interface template once, list problems, exit 1 if any
           --help              show this text
         """;
 
@@ -35,6 +36,8 @@ public sealed record AppOptions
     public string? Demo { get; init; }
 
     public bool ShowHelp { get; init; }
+
+    public bool ValidateTemplates { get; init; }
 
     /// <summary>Parses the arguments; a wrong one gives a <see cref="AppOptionsException"/> that says what is wrong.</summary>
     public static AppOptions Parse(IReadOnlyList<string> args)
@@ -59,6 +62,7 @@ public sealed record AppOptions
                 "--size" => ParseSize(options, Value()),
                 "--demo" => options with { Demo = Value() },
                 "--help" or "-h" => options with { ShowHelp = true },
+                "--validate-templates" => options with { ValidateTemplates = true },
                 _ => throw new AppOptionsException($"Unknown option '{arg}'."),
             };
         }
