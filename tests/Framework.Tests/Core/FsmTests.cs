@@ -91,7 +91,7 @@ public sealed class FsmTests : IDisposable
         Assert.Equal(0, _manager.Count);
     }
 
-    public static TheoryData<Func<FsmManager, Owner, object>, string> BuildErrors => new()
+    public static TheoryData<Func<FsmManager, Owner, object>, string> ManagerMisuse => new()
     {
         { (m, _) => m.CreateFsm<Owner>(null!, new Idle()), "FSM owner is invalid." },
         { (m, _) => m.CreateFsm<Owner>(null!), "FSM owner is invalid." },
@@ -102,7 +102,7 @@ public sealed class FsmTests : IDisposable
     };
 
     [Theory]
-    [MemberData(nameof(BuildErrors))]
+    [MemberData(nameof(ManagerMisuse))]
     public void Misuse_of_the_manager_raises_the_framework_error(Func<FsmManager, Owner, object> misuse, string message)
     {
         var error = Assert.Throws<GameFrameworkException>(() => misuse(_manager, _owner));

@@ -12,22 +12,19 @@ public sealed class TimeModuleFixture : IDisposable
     /// <summary>Thursday 1 January 2026, 13:00 local time.</summary>
     public static readonly DateTime WallStart = new(2026, 1, 1, 13, 0, 0, DateTimeKind.Local);
 
-    private const double FramePacing = 1.0 / 60;
-
     public TimeModuleFixture()
     {
         GameFrameEntry.ResetForTests();
         MsgDispatcher.ClearEvent();
         TimeModule.ResetClockForTests();
-        Host = new TestHost(wallStart: WallStart);
-        Host.Step();
+        Engine = new SteppedEngine(WallStart);
         Module = GameFrameEntry.GetModule<TimeModule>()!;
         Module.InitModule();
         Module.StartModule();
         Log = new CapturingLogSink();
     }
 
-    public TestHost Host { get; }
+    public SteppedEngine Engine { get; }
 
     public TimeModule Module { get; }
 
@@ -37,9 +34,7 @@ public sealed class TimeModuleFixture : IDisposable
     /// <param name="elapse">The scaled frame time handed to the module; the engine's own when not given.</param>
     public void Frame(double gap, float? elapse = null)
     {
-        // Each step already waits one frame's pacing after the frame it ran.
-        Host.Clock.Advance(gap - FramePacing);
-        Host.Step();
+        Engine.Frame(gap);
         Module.UpdateModule(elapse ?? Easel.Time.DeltaTime, Easel.Time.UnscaledDeltaTime);
     }
 
@@ -52,7 +47,7 @@ public sealed class TimeModuleFixture : IDisposable
     public void Dispose()
     {
         Log.Dispose();
-        Host.Dispose();
+        Engine.Dispose();
         TimeModule.ResetClockForTests();
         MsgDispatcher.ClearEvent();
         GameFrameEntry.ResetForTests();
