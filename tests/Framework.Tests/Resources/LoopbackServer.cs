@@ -5,7 +5,8 @@ namespace GameFramework.Tests.Resources;
 
 /// <summary>
 /// A small HTTP server on 127.0.0.1 for transfer tests: each path answers with a status and a body, sent in
-/// chunks, optionally stopping after some bytes and staying silent until the server is disposed.
+/// chunks, optionally stopping after some bytes and staying silent until the server is disposed. "/echo" answers
+/// with the request's method, content type and body.
 /// </summary>
 public sealed class LoopbackServer : IDisposable
 {
@@ -68,6 +69,12 @@ public sealed class LoopbackServer : IDisposable
         Route? route;
         lock (_routes)
             _routes.TryGetValue(path, out route);
+        if (path == "/echo")
+        {
+            using var body = new MemoryStream();
+            await context.Request.InputStream.CopyToAsync(body).ConfigureAwait(false);
+            route = new Route(200, [.. System.Text.Encoding.UTF8.GetBytes(context.Request.HttpMethod + " " + context.Request.ContentType + "\n"), .. body.ToArray()]);
+        }
         route ??= new Route(404, "not found"u8.ToArray());
         try
         {
