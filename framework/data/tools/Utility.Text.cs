@@ -26,9 +26,9 @@ public static partial class Utility
         /// </summary>
         public static string[] SplitToLines(string? text)
         {
-            var lines = new List<string>();
             if (string.IsNullOrEmpty(text))
                 return [];
+            var lines = new List<string>();
             int start = 0;
             for (int i = 0; i < text.Length; i++)
             {

@@ -63,28 +63,41 @@ public sealed class XXTEAHelperTests
         Assert.NotEqual(withText, XXTEAHelper.Encrypt(plain, "pimKal"));
     }
 
-    public static TheoryData<string, Func<byte[], byte[]>> Damages => new()
-    {
-        { "last byte cut off", b => b[..^1] },
-        { "last word cut off", b => b[..^4] },
-        { "a single word", b => b[..4] },
-        { "one byte", b => b[..1] },
-        { "a flipped byte", b => { byte[] c = (byte[])b.Clone(); c[5] ^= 0x40; return c; } },
-        { "never enciphered", _ => Encoding.UTF8.GetBytes("{\"plain\":\"json text\"}..") },
-    };
-
     [Theory]
-    [MemberData(nameof(Damages))]
-    public void Damaged_or_truncated_data_is_an_error_not_garbage(string damage, Func<byte[], byte[]> spoil)
+    [InlineData("last byte cut off")]
+    [InlineData("last word cut off")]
+    [InlineData("a single word")]
+    [InlineData("one byte")]
+    [InlineData("a flipped byte")]
+    [InlineData("never enciphered")]
+    public void Damaged_or_truncated_data_is_an_error_not_garbage(string damage)
     {
         byte[] enciphered = XXTEAHelper.Encrypt(Encoding.UTF8.GetBytes("[{\"MD5\":\"0cc175b9c0f1b6a831c399e269772661\"}]"), FileKey);
 
-        Assert.True(Assert.Throws<InvalidDataException>(() => XXTEAHelper.Decrypt(spoil(enciphered), FileKey)) is not null, damage);
+        var error = Assert.Throws<InvalidDataException>(() => XXTEAHelper.Decrypt(Spoil(enciphered, damage), FileKey));
+
+        Assert.StartsWith("Enciphered data", error.Message);
     }
 
     [Fact]
     public void Another_key_is_an_error() =>
         Assert.Throws<InvalidDataException>(() => XXTEAHelper.Decrypt(XXTEAHelper.Encrypt(Encoding.UTF8.GetBytes("secret progress"), FileKey), "pimKal"));
+
+    private static byte[] Spoil(byte[] enciphered, string damage)
+    {
+        switch (damage)
+        {
+            case "last byte cut off": return enciphered[..^1];
+            case "last word cut off": return enciphered[..^4];
+            case "a single word": return enciphered[..4];
+            case "one byte": return enciphered[..1];
+            case "a flipped byte":
+                byte[] flipped = (byte[])enciphered.Clone();
+                flipped[5] ^= 0x40;
+                return flipped;
+            default: return Encoding.UTF8.GetBytes("{\"plain\":\"json text\"}..");
+        }
+    }
 
     private static uint[] Words(string ascii)
     {
