@@ -38,4 +38,20 @@ public sealed class HelperTests : IDisposable
         _host.Step();
         Assert.Equal(shown, debugPanel.ActiveSelf);
     }
+
+    [Fact]
+    public void A_pooled_window_instance_is_a_copy_of_its_template_and_releasing_it_keeps_the_template()
+    {
+        var template = new SceneObject("Window");
+        template.AddComponent<Probe>();
+        SceneObject instance = UIFormHelper.InstantiateUIForm(template);
+        Assert.NotSame(template, instance);
+        Assert.NotNull(instance.GetComponent<Probe>());
+
+        UIFormHelper.ReleaseUIForm(template, instance);
+        UIFormHelper.ReleaseUIForm(template, null);
+        _host.Step();
+        Assert.True(instance.IsDestroyed);
+        Assert.False(template.IsDestroyed);
+    }
 }
