@@ -1,3 +1,5 @@
+using Easel.Assets;
+
 namespace GameFramework.Resources;
 
 /// <summary>
@@ -12,7 +14,7 @@ public sealed class ResourcesInfo(string bundleName, IReadOnlyDictionary<string,
     public static ResourcesInfo FromFolder(string bundleName, string folder) =>
         new(bundleName, Directory.GetFiles(folder).ToDictionary(
             file => Path.GetFileNameWithoutExtension(file),
-            file => (object)new TextAsset(File.ReadAllText(file)),
+            file => (object)new TextAsset(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file)),
             StringComparer.Ordinal));
 
     /// <summary>The named asset of type <typeparamref name="T"/>, or null when the archive has none.</summary>

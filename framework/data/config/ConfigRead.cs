@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Easel;
+using Easel.Assets;
 using GameFramework.Resources;
 
 namespace GameFramework;
@@ -45,7 +46,7 @@ public static class ConfigRead
             return;
         table.Clear();
         string name = typeof(T).Name;
-        if (configRes!.LoadAsset<object>(name)?.ToString() is not { } text)
+        if (configRes!.LoadAsset<TextAsset>(name)?.Text is not { } text)
         {
             CLog.Error("配置文件不存在" + name);
             return;
@@ -106,7 +107,7 @@ public static class ConfigRead
         if (!HasArchive())
             return null;
         if (configRes!.LoadAsset<TextAsset>(name) is { } asset)
-            return asset.text;
+            return asset.Text;
         CLog.Error("配置文件不存在" + name);
         return null;
     }

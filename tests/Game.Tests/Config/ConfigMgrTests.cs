@@ -1,3 +1,5 @@
+using System.Text;
+using Easel.Assets;
 using Easel.Diagnostics;
 using Easel.Testing;
 using GameFramework;
@@ -28,7 +30,7 @@ public sealed class ConfigMgrTests : IDisposable
     private static ConfigMgr Initialize(params (string Table, string Text)[] tables)
     {
         ConfigMgr config = ConfigMgr.Instance;
-        config.SetConfigABRes(new ResourcesInfo("data/config", tables.ToDictionary(t => t.Table, t => (object)new TextAsset(t.Text))));
+        config.SetConfigABRes(new ResourcesInfo("data/config", tables.ToDictionary(t => t.Table, t => (object)new TextAsset(t.Table, Encoding.UTF8.GetBytes(t.Text)))));
         config.Initialize();
         return config;
     }
@@ -106,7 +108,7 @@ public sealed class ConfigMgrTests : IDisposable
         ConfigMgr config = Initialize(Settings(0, 1), ("AudioConfig", "[{\"id\":1,\"Vol\":50}]"));
         ResourcesInfo archive = ConfigRead.configRes!;
 
-        config.SetConfigABRes(new ResourcesInfo("other", new Dictionary<string, object> { ["AudioConfig"] = new TextAsset("[{\"id\":2}]") }));
+        config.SetConfigABRes(new ResourcesInfo("other", new Dictionary<string, object> { ["AudioConfig"] = new TextAsset("AudioConfig", Encoding.UTF8.GetBytes("[{\"id\":2}]")) }));
         config.Initialize();
 
         Assert.Same(archive, ConfigRead.configRes);
