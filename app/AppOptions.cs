@@ -13,6 +13,7 @@ public sealed record AppOptions
           --screenshot FILE   save the last frame as a PNG (needs a window; SDL_VIDEO_DRIVER=offscreen works without a display)
           --data-root DIR     keep progress, settings and logs in DIR
           --settings FILE     read settings from FILE instead of settings.json in the data root
+          --shipped DIR       read the shipped files from DIR instead of StreamingAssets beside the program
           --size WxH          window size in points (default 540x960)
           --demo NAME         open a demo scene of the engine instead of the game
           --validate-templates  build every interface template once, list problems, exit 1 if any
@@ -28,6 +29,8 @@ public sealed record AppOptions
     public string? DataRoot { get; init; }
 
     public string? SettingsPath { get; init; }
+
+    public string? ShippedPath { get; init; }
 
     public int Width { get; init; } = 540;
 
@@ -59,6 +62,7 @@ public sealed record AppOptions
                 "--screenshot" => options with { ScreenshotPath = Value() },
                 "--data-root" => options with { DataRoot = Value() },
                 "--settings" => options with { SettingsPath = Value() },
+                "--shipped" => options with { ShippedPath = Value() },
                 "--size" => ParseSize(options, Value()),
                 "--demo" => options with { Demo = Value() },
                 "--help" or "-h" => options with { ShowHelp = true },

@@ -57,7 +57,8 @@ catch (GameSettingsException e)
     CLog.Error(e.Message);
     return 2;
 }
-FileManager.Configure(settings);
+GameConst.UseSettings(settings);
+AppFolders.Use(dataRoot, options.ShippedPath);
 
 IPlatformBackend backend;
 try
