@@ -44,5 +44,5 @@ public sealed class Canvas : Component
     /// <summary>The canvas whose sorting this one follows.</summary>
     internal Canvas SortingCanvas => SortsOnItsOwn ? this : ParentCanvas!.SortingCanvas;
 
-    protected internal override void Awake() => UiObjects.RectOf(SceneObject);
+    protected override void Awake() => UiObjects.RectOf(SceneObject);
 }

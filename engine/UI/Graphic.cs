@@ -97,7 +97,7 @@ public abstract class Graphic : Component
         return _mesh;
     }
 
-    protected internal override void Awake() => UiObjects.RectOf(SceneObject);
+    protected override void Awake() => UiObjects.RectOf(SceneObject);
 
-    protected internal override void OnEnable() => SetVerticesDirty();
+    protected override void OnEnable() => SetVerticesDirty();
 }

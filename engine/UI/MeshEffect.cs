@@ -21,7 +21,7 @@ public abstract class MeshEffect : Component, IMeshModifier
     /// <summary>Rebuilds the graphic after a setting of the effect changed.</summary>
     protected void Refresh() => Graphic?.SetVerticesDirty();
 
-    protected internal override void OnEnable() => Refresh();
+    protected override void OnEnable() => Refresh();
 
-    protected internal override void OnDisable() => Refresh();
+    protected override void OnDisable() => Refresh();
 }

@@ -8,5 +8,5 @@ namespace Easel.UI;
 /// </summary>
 public sealed class RectMask : Component
 {
-    protected internal override void Awake() => UiObjects.RectOf(SceneObject);
+    protected override void Awake() => UiObjects.RectOf(SceneObject);
 }

@@ -15,6 +15,6 @@ public sealed record SdlBackendOptions
 
     public bool VSync { get; init; }
 
-    /// <summary>SDL video driver ("offscreen" needs no display); null takes SDL's choice or SDL_VIDEO_DRIVER.</summary>
+    /// <summary>SDL video driver to use ("offscreen" needs no display); null keeps SDL's choice or SDL_VIDEO_DRIVER.</summary>
     public string? VideoDriver { get; init; }
 }
