@@ -61,26 +61,11 @@ internal static class ImageMesh
     {
         if (amount <= 0f)
             return;
-        switch (method)
+        if (method is FillMethod.Horizontal or FillMethod.Vertical)
         {
-            case FillMethod.Horizontal:
-            {
-                float w = rect.Width * amount, uw = uv.Width * amount;
-                bool fromRight = origin == 1;
-                Rect part = rect with { X = fromRight ? rect.XMax - w : rect.X, Width = w };
-                Rect partUv = uv with { X = fromRight ? uv.XMax - uw : uv.X, Width = uw };
-                mesh.AddRectangle(part, partUv, color);
-                return;
-            }
-            case FillMethod.Vertical:
-            {
-                float h = rect.Height * amount, uh = uv.Height * amount;
-                bool fromTop = origin == 1;
-                Rect part = rect with { Y = fromTop ? rect.YMax - h : rect.Y, Height = h };
-                Rect partUv = uv with { Y = fromTop ? uv.YMax - uh : uv.Y, Height = uh };
-                mesh.AddRectangle(part, partUv, color);
-                return;
-            }
+            bool horizontal = method == FillMethod.Horizontal, fromEnd = origin == 1;
+            mesh.AddRectangle(Cut(rect, horizontal, amount, fromEnd), Cut(uv, horizontal, amount, fromEnd), color);
+            return;
         }
         (Vector2 centre, float start, float span) = method switch
         {
@@ -94,6 +79,11 @@ internal static class ImageMesh
             start -= span;
         Sector(mesh, rect, uv, centre, start, sweep, color);
     }
+
+    /// <summary>The first or last share of a rectangle along one axis.</summary>
+    private static Rect Cut(Rect r, bool horizontal, float amount, bool fromEnd) => horizontal
+        ? r with { X = fromEnd ? r.XMax - r.Width * amount : r.X, Width = r.Width * amount }
+        : r with { Y = fromEnd ? r.YMax - r.Height * amount : r.Y, Height = r.Height * amount };
 
     private static Vector2 Corner(Rect r, int origin) => (origin & 3) switch
     {
