@@ -22,11 +22,13 @@ internal sealed class OffscreenHost : IDisposable
 
     public Engine Engine { get; }
 
-    /// <summary>Runs one frame and returns what it drew.</summary>
-    public PixelImage Frame()
+    /// <summary>Runs one frame and returns what it drew, also saved as "pixel-tests/NAME.png" in the test output to look at.</summary>
+    public PixelImage Frame(string name)
     {
         Engine.RunFrame();
-        return _grabber.Last ?? throw new InvalidOperationException("The frame was not read back.");
+        PixelImage frame = _grabber.Last ?? throw new InvalidOperationException("The frame was not read back.");
+        frame.SavePng(Path.Combine(AppContext.BaseDirectory, "pixel-tests", name + ".png"));
+        return frame;
     }
 
     /// <summary>The colour at a pixel counted from the bottom left, as the interface counts.</summary>

@@ -25,7 +25,7 @@ public sealed class PixelTests : IDisposable
         rect.AnchoredPosition = new Vector2(10, 5);
         image.Color = new Color(1, 0, 0);
 
-        PixelImage frame = _host.Frame();
+        PixelImage frame = _host.Frame("image-placement");
         Assert.Equal(new Color(1, 0, 0), OffscreenHost.At(frame, 30, 15));
         Assert.Equal(new Color(1, 0, 0), OffscreenHost.At(frame, 10, 5));
         Assert.Equal(new Color(1, 0, 0), OffscreenHost.At(frame, 49, 24));
@@ -45,7 +45,7 @@ public sealed class PixelTests : IDisposable
         text.FontSize = 40;
         text.Alignment = Easel.Text.TextAnchor.MiddleCenter;
 
-        PixelImage frame = _host.Frame();
+        PixelImage frame = _host.Frame(value.Any(c => c > 127) ? "glyphs-chinese" : "glyphs-latin");
         // Each character gets ink in its own share of the ink's width; nothing is drawn outside the label.
         var columns = new List<int>();
         for (int x = 0; x < frame.Width; x++)
@@ -77,7 +77,7 @@ public sealed class PixelTests : IDisposable
         text.FontSize = 30;
         text.Color = new Color(1, 0, 0);
 
-        PixelImage frame = _host.Frame();
+        PixelImage frame = _host.Frame("rect-mask");
         // The mask spans x 70..130 and y 70..110 of the 240 x 160 screen.
         for (int y = 0; y < frame.Height; y++)
         {
@@ -107,7 +107,7 @@ public sealed class PixelTests : IDisposable
         text.FontSize = 28;
         text.AddComponent<Outline>();
 
-        PixelImage frame = _host.Frame();
+        PixelImage frame = _host.Frame("render-to-texture");
         var region = new PixelRect(50, 30, 120, 90);
         var target = new RenderTexture(region.Width, region.Height);
         _host.Engine.GetSystem<CanvasRenderer>()!.RenderToTexture(canvas, target, new Vector2(region.X, region.Y));
@@ -147,7 +147,7 @@ public sealed class PixelTests : IDisposable
         }
         images[2].Material!.SetFloat(Material.BrightProperty, 1.25f);
 
-        PixelImage frame = _host.Frame();
+        PixelImage frame = _host.Frame("looks");
         Color plain = OffscreenHost.At(frame, 40, 80), grey = OffscreenHost.At(frame, 120, 80), light = OffscreenHost.At(frame, 200, 80);
         Assert.Equal(new Color(0.8f, 0.4f, 0.2f), plain);
         Assert.Equal(grey.R, grey.G);
