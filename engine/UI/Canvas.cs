@@ -41,8 +41,5 @@ public sealed class Canvas : Component
     /// <summary>Whether it sorts on its own: a root canvas, or a nested one that overrides sorting.</summary>
     internal bool SortsOnItsOwn => IsRootCanvas || OverrideSorting;
 
-    /// <summary>The canvas whose sorting this one follows.</summary>
-    internal Canvas SortingCanvas => SortsOnItsOwn ? this : ParentCanvas!.SortingCanvas;
-
     protected override void Awake() => UiObjects.RectOf(SceneObject);
 }
