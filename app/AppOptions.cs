@@ -13,8 +13,10 @@ public sealed record AppOptions
           --screenshot FILE   save the last frame as a PNG (needs a window; SDL_VIDEO_DRIVER=offscreen works without a display)
           --data-root DIR     keep progress, settings and logs in DIR
           --settings FILE     read settings from FILE instead of settings.json in the data root
+          --shipped DIR       read the shipped files from DIR instead of StreamingAssets beside the program
           --size WxH          window size in points (default 540x960)
           --demo NAME         open a demo scene of the engine instead of the game
+          --validate-templates  build every interface template once, list problems, exit 1 if any
           --help              show this text
         """;
 
@@ -28,6 +30,8 @@ public sealed record AppOptions
 
     public string? SettingsPath { get; init; }
 
+    public string? ShippedPath { get; init; }
+
     public int Width { get; init; } = 540;
 
     public int Height { get; init; } = 960;
@@ -35,6 +39,8 @@ public sealed record AppOptions
     public string? Demo { get; init; }
 
     public bool ShowHelp { get; init; }
+
+    public bool ValidateTemplates { get; init; }
 
     /// <summary>Parses the arguments; a wrong one gives a <see cref="AppOptionsException"/> that says what is wrong.</summary>
     public static AppOptions Parse(IReadOnlyList<string> args)
@@ -56,9 +62,11 @@ public sealed record AppOptions
                 "--screenshot" => options with { ScreenshotPath = Value() },
                 "--data-root" => options with { DataRoot = Value() },
                 "--settings" => options with { SettingsPath = Value() },
+                "--shipped" => options with { ShippedPath = Value() },
                 "--size" => ParseSize(options, Value()),
                 "--demo" => options with { Demo = Value() },
                 "--help" or "-h" => options with { ShowHelp = true },
+                "--validate-templates" => options with { ValidateTemplates = true },
                 _ => throw new AppOptionsException($"Unknown option '{arg}'."),
             };
         }

@@ -25,6 +25,16 @@ if (options.ShowHelp)
     Console.WriteLine(AppOptions.Usage);
     return 0;
 }
+if (options.ValidateTemplates)
+{
+    string? content = ContentFolders.FindSourceContent();
+    if (content is null)
+    {
+        Console.Error.WriteLine("--validate-templates needs the repository's content folder; run it from the repository.");
+        return 2;
+    }
+    return TemplateCheck.Run(Path.Combine(content, "ui"));
+}
 if (options.Demo is { } demo && !DemoScenes.Exists(demo))
 {
     Console.Error.WriteLine($"There is no demo '{demo}'. Demos: {string.Join(", ", DemoScenes.Names)}");
@@ -36,6 +46,19 @@ using var logFile = new FileLogSink(DataRoot.LogFolder(dataRoot));
 PlatformLog.AddSink(new ConsoleLogSink());
 PlatformLog.AddSink(logFile);
 PlatformLog.Info($"{GameIdentity.Name} {typeof(AppOptions).Assembly.GetName().Version}, data root {dataRoot}, log {logFile.Path}");
+
+GameSettings settings;
+try
+{
+    settings = GameSettingsReader.Load(dataRoot, options.SettingsPath);
+}
+catch (GameSettingsException e)
+{
+    CLog.Error(e.Message);
+    return 2;
+}
+GameConst.UseSettings(settings);
+AppFolders.Use(dataRoot, options.ShippedPath);
 
 IPlatformBackend backend;
 try
@@ -54,6 +77,7 @@ using (backend)
 using (var engine = new Engine(backend))
 {
     engine.ClearColor = new Easel.Rendering.Color(0.96f, 0.95f, 0.92f);
+    Easel.UI.InterfaceToolkit.Install(engine);
     if (options.ScreenshotPath is { } shot)
         engine.AddSystem(new ScreenshotOnLastFrame(Path.GetFullPath(shot), options.Frames));
     GameScenes.Register(engine.Scenes);

@@ -178,7 +178,7 @@ public sealed class Engine : IDisposable
                 case FocusEvent focus when focus.Focused != HasFocus:
                     HasFocus = focus.Focused;
                     foreach (Component c in Behaviours.Snapshot())
-                        SceneObject.Invoke(c, x => x.OnApplicationFocus(focus.Focused), nameof(Component.OnApplicationFocus));
+                        SceneObject.Invoke(c, ComponentCallback.OnApplicationFocus, focus.Focused);
                     FocusChanged?.Invoke(focus.Focused);
                     break;
                 case ResizeEvent resize:
@@ -209,11 +209,11 @@ public sealed class Engine : IDisposable
             if (c.Started || !c.IsActiveAndEnabled)
                 continue;
             c.Started = true;
-            SceneObject.Invoke(c, static x => x.Start(), nameof(Component.Start));
+            SceneObject.Invoke(c, ComponentCallback.Start);
         }
         foreach (Component c in live)
             if (c.Started && c.IsActiveAndEnabled)
-                SceneObject.Invoke(c, static x => x.Update(), nameof(Component.Update));
+                SceneObject.Invoke(c, ComponentCallback.Update);
         RunSystems(FramePhase.Update);
     }
 
@@ -224,14 +224,15 @@ public sealed class Engine : IDisposable
             if (!c.Started || !c.IsActiveAndEnabled)
                 continue;
             if (phase == FramePhase.FixedUpdate)
-                SceneObject.Invoke(c, static x => x.FixedUpdate(), nameof(Component.FixedUpdate));
+                SceneObject.Invoke(c, ComponentCallback.FixedUpdate);
             else
-                SceneObject.Invoke(c, static x => x.LateUpdate(), nameof(Component.LateUpdate));
+                SceneObject.Invoke(c, ComponentCallback.LateUpdate);
         }
     }
 
     private void Render()
     {
+        Backend.Renderer.SetTarget(null);
         Backend.Renderer.Clear(ClearColor);
         RunSystems(FramePhase.Render);
         if (_screenshotPath is { } path)
@@ -273,7 +274,7 @@ public sealed class Engine : IDisposable
             return;
         _quitDone = true;
         foreach (Component c in Behaviours.Snapshot())
-            SceneObject.Invoke(c, static x => x.OnApplicationQuit(), nameof(Component.OnApplicationQuit));
+            SceneObject.Invoke(c, ComponentCallback.OnApplicationQuit);
     }
 
     /// <summary>Quits if not yet done, destroys every object and stops being the current engine.</summary>

@@ -12,6 +12,7 @@ public sealed class Routine
 {
     private readonly Stack<IEnumerator> _stack = new();
     private object? _waitingFor;
+    private int _yieldFrame;
 
     internal Routine(Component? owner, IEnumerator body)
     {
@@ -32,8 +33,8 @@ public sealed class Routine
         _waitingFor = null;
     }
 
-    /// <summary>True when what the routine waits for has happened.</summary>
-    internal bool IsReady() => _waitingFor switch
+    /// <summary>True when what the routine waits for has happened. Only the end of the frame comes within the frame of the yield.</summary>
+    internal bool IsReady() => (WaitsForEndOfFrame || Time.FrameCount > _yieldFrame) && _waitingFor switch
     {
         null => true,
         RoutineWait wait => wait.IsDone(),
@@ -45,6 +46,7 @@ public sealed class Routine
     internal void Step()
     {
         _waitingFor = null;
+        _yieldFrame = Time.FrameCount;
         while (!IsFinished)
         {
             IEnumerator top = _stack.Peek();

@@ -71,47 +71,47 @@ public abstract class Component
             routine.Stop();
     }
 
-    protected internal virtual void Awake()
+    protected virtual void Awake()
     {
     }
 
-    protected internal virtual void OnEnable()
+    protected virtual void OnEnable()
     {
     }
 
-    protected internal virtual void Start()
+    protected virtual void Start()
     {
     }
 
-    protected internal virtual void FixedUpdate()
+    protected virtual void FixedUpdate()
     {
     }
 
-    protected internal virtual void Update()
+    protected virtual void Update()
     {
     }
 
-    protected internal virtual void LateUpdate()
+    protected virtual void LateUpdate()
     {
     }
 
-    protected internal virtual void OnDisable()
+    protected virtual void OnDisable()
     {
     }
 
-    protected internal virtual void OnDestroy()
+    protected virtual void OnDestroy()
     {
     }
 
-    protected internal virtual void OnApplicationFocus(bool focus)
+    protected virtual void OnApplicationFocus(bool focus)
     {
     }
 
-    protected internal virtual void OnApplicationPause(bool paused)
+    protected virtual void OnApplicationPause(bool paused)
     {
     }
 
-    protected internal virtual void OnApplicationQuit()
+    protected virtual void OnApplicationQuit()
     {
     }
 
@@ -119,9 +119,30 @@ public abstract class Component
     /// Called on the copy after <see cref="SceneObject.Instantiate"/> has copied the fields and pointed
     /// references into the original tree at the copy. Override to copy state that a field copy cannot.
     /// </summary>
-    protected internal virtual void OnCloned(Component original, CloneMap map)
+    protected virtual void OnCloned(Component original, CloneMap map)
     {
     }
+
+    /// <summary>The engine's way into the protected callbacks.</summary>
+    internal void Dispatch(ComponentCallback callback, bool flag = false)
+    {
+        switch (callback)
+        {
+            case ComponentCallback.Awake: Awake(); break;
+            case ComponentCallback.OnEnable: OnEnable(); break;
+            case ComponentCallback.Start: Start(); break;
+            case ComponentCallback.FixedUpdate: FixedUpdate(); break;
+            case ComponentCallback.Update: Update(); break;
+            case ComponentCallback.LateUpdate: LateUpdate(); break;
+            case ComponentCallback.OnDisable: OnDisable(); break;
+            case ComponentCallback.OnDestroy: OnDestroy(); break;
+            case ComponentCallback.OnApplicationFocus: OnApplicationFocus(flag); break;
+            case ComponentCallback.OnApplicationPause: OnApplicationPause(flag); break;
+            case ComponentCallback.OnApplicationQuit: OnApplicationQuit(); break;
+        }
+    }
+
+    internal void DispatchCloned(Component original, CloneMap map) => OnCloned(original, map);
 
     internal Component ShallowCopy()
     {

@@ -14,7 +14,7 @@ public sealed class SceneManager
     private readonly Dictionary<string, Action<Scene>> _builders = new(StringComparer.Ordinal);
     private readonly List<SceneObject> _pendingObjects = [];
     private readonly List<Component> _pendingComponents = [];
-    private string? _pendingLoad;
+    private readonly List<SceneLoadRequest> _pendingLoads = [];
 
     internal SceneManager()
     {
@@ -36,12 +36,20 @@ public sealed class SceneManager
 
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
-    /// <summary>Asks for a scene to be loaded at the end of this frame; the last request of a frame wins.</summary>
-    public void LoadScene(string name)
+    /// <summary>Asks for a scene to be loaded at the end of this frame.</summary>
+    public void LoadScene(string name) => LoadSceneAsync(name, additive: false);
+
+    /// <summary>
+    /// Asks for a scene to be built at the end of this frame. A single load replaces the loaded scene's objects;
+    /// an additive one builds the scene's objects beside them. Loads asked for in one frame are applied in order.
+    /// </summary>
+    public SceneLoadRequest LoadSceneAsync(string name, bool additive)
     {
         if (!_builders.ContainsKey(name))
             throw new ArgumentException($"No scene named '{name}' is registered.", nameof(name));
-        _pendingLoad = name;
+        var request = new SceneLoadRequest(name, additive);
+        _pendingLoads.Add(request);
+        return request;
     }
 
     internal void AddRoot(SceneObject root) => ActiveScene.AddRoot(root);
@@ -99,26 +107,31 @@ public sealed class SceneManager
         }
     }
 
-    /// <summary>Applies a pending scene load: the old scene's objects are destroyed, then the new one is built.</summary>
+    /// <summary>Applies the scene loads asked for during the frame.</summary>
     internal void FlushLoad()
     {
-        if (_pendingLoad is not { } name)
-            return;
-        _pendingLoad = null;
-        LoadNow(name);
+        while (_pendingLoads.Count > 0)
+        {
+            SceneLoadRequest request = _pendingLoads[0];
+            _pendingLoads.RemoveAt(0);
+            LoadNow(request.Name, request.Additive);
+            request.IsDone = true;
+        }
     }
 
-    /// <summary>Loads a scene at once. The frame loop uses this for the first scene.</summary>
-    public void LoadNow(string name)
+    /// <summary>Loads a scene at once. The program uses this for its first scene.</summary>
+    public void LoadNow(string name, bool additive = false)
     {
         if (!_builders.TryGetValue(name, out Action<Scene>? build))
             throw new ArgumentException($"No scene named '{name}' is registered.", nameof(name));
-        Scene old = ActiveScene;
-        foreach (SceneObject root in old.Roots.ToArray())
-            root.DestroyNow();
-        FlushDestroys();
-        ActiveScene = new Scene(name);
-        PlatformLog.Info($"Scene '{name}' loaded");
+        if (!additive)
+        {
+            foreach (SceneObject root in ActiveScene.Roots.ToArray())
+                root.DestroyNow();
+            FlushDestroys();
+            ActiveScene = new Scene(name);
+        }
+        PlatformLog.Info(additive ? $"Scene '{name}' added" : $"Scene '{name}' loaded");
         try
         {
             build(ActiveScene);

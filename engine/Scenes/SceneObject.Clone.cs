@@ -9,9 +9,9 @@ public sealed partial class SceneObject
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> ReferenceFields = new();
 
     /// <summary>
-    /// Copies an object tree. Every component is copied field by field; fields (and lists or arrays) that
-    /// point at objects or components inside the original tree are pointed at their copies, references
-    /// outside it are kept. The copy is made inactive, attached, then activated, so its components wake up
+    /// Copies an object tree. Every component is copied field by field; fields that point at objects or
+    /// components inside the original tree are pointed at their copies, references outside it are kept; lists
+    /// and arrays are copied with their items remapped the same way. Other reference fields are shared. The copy is made inactive, attached, then activated, so its components wake up
     /// with their references already remapped.
     /// </summary>
     public static SceneObject Instantiate(SceneObject original, SceneObject? parent = null, bool keepWorld = false)
@@ -24,7 +24,7 @@ public sealed partial class SceneObject
             RemapFields(target, map);
             try
             {
-                target.OnCloned(source, map);
+                target.DispatchCloned(source, map);
             }
             catch (Exception e)
             {
@@ -85,22 +85,32 @@ public sealed partial class SceneObject
                 case SceneObject or Component:
                     field.SetValue(target, map.Remap(value));
                     break;
+                case ICloneRemappable remappable:
+                    field.SetValue(target, remappable.CloneInto(map));
+                    break;
                 case Array array:
                     var arrayCopy = (Array)array.Clone();
                     for (int i = 0; i < arrayCopy.Length; i++)
                         if (arrayCopy.GetValue(i) is { } item)
-                            arrayCopy.SetValue(map.Remap(item), i);
+                            arrayCopy.SetValue(RemapItem(item, map), i);
                     field.SetValue(target, arrayCopy);
                     break;
                 case IList list:
                     var listCopy = (IList)Activator.CreateInstance(list.GetType())!;
                     foreach (object? item in list)
-                        listCopy.Add(item is null ? null : map.Remap(item));
+                        listCopy.Add(item is null ? null : RemapItem(item, map));
                     field.SetValue(target, listCopy);
                     break;
             }
         }
     }
+
+    private static object RemapItem(object item, CloneMap map) => item switch
+    {
+        ICloneRemappable remappable => remappable.CloneInto(map),
+        SceneObject or Component => map.Remap(item),
+        _ => item,
+    };
 
     private static FieldInfo[] FindReferenceFields(Type type)
     {
@@ -114,13 +124,11 @@ public sealed partial class SceneObject
         return fields.ToArray();
     }
 
+    /// <summary>Fields the copy must not share: references into the tree, and lists and arrays (copied, their items remapped).</summary>
     private static bool IsSceneReference(Type type)
     {
-        static bool IsNode(Type t) => typeof(SceneObject).IsAssignableFrom(t) || typeof(Component).IsAssignableFrom(t);
-        if (IsNode(type))
-            return true;
-        if (type.IsArray)
-            return IsNode(type.GetElementType()!);
-        return type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) && IsNode(type.GetGenericArguments()[0]);
+        static bool IsNode(Type t) =>
+            typeof(SceneObject).IsAssignableFrom(t) || typeof(Component).IsAssignableFrom(t) || typeof(ICloneRemappable).IsAssignableFrom(t);
+        return IsNode(type) || type.IsArray || type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
     }
 }

@@ -272,13 +272,13 @@ public sealed partial class SceneObject
         if (!component.Awoken)
         {
             component.Awoken = true;
-            Invoke(component, static c => c.Awake(), "Awake");
+            Invoke(component, ComponentCallback.Awake);
         }
         if (component.Enabled && !component.EnabledCalled && !component.DestroyCalled && component.SceneObject.ActiveInHierarchy)
         {
             component.EnabledCalled = true;
             Engine.Current?.Behaviours.Add(component);
-            Invoke(component, static c => c.OnEnable(), "OnEnable");
+            Invoke(component, ComponentCallback.OnEnable);
         }
     }
 
@@ -290,18 +290,19 @@ public sealed partial class SceneObject
         if (!component.EnabledCalled)
             return;
         component.EnabledCalled = false;
-        Invoke(component, static c => c.OnDisable(), "OnDisable");
+        Invoke(component, ComponentCallback.OnDisable);
     }
 
-    internal static void Invoke(Component component, Action<Component> callback, string name)
+    /// <summary>Sends one callback; an exception is logged and does not reach the caller.</summary>
+    internal static void Invoke(Component component, ComponentCallback callback, bool flag = false)
     {
         try
         {
-            callback(component);
+            component.Dispatch(callback, flag);
         }
         catch (Exception e)
         {
-            PlatformLog.Exception(e, $"{component.GetType().Name}.{name} on '{component.SceneObject?.Name}'");
+            PlatformLog.Exception(e, $"{component.GetType().Name}.{callback} on '{component.SceneObject?.Name}'");
         }
     }
 
@@ -343,7 +344,7 @@ public sealed partial class SceneObject
         Deactivate(component);
         component.DestroyCalled = true;
         if (component.Awoken)
-            Invoke(component, static c => c.OnDestroy(), "OnDestroy");
+            Invoke(component, ComponentCallback.OnDestroy);
         _components.Remove(component);
     }
 
@@ -369,7 +370,7 @@ public sealed partial class SceneObject
         {
             component.DestroyCalled = true;
             if (component.Awoken)
-                Invoke(component, static c => c.OnDestroy(), "OnDestroy");
+                Invoke(component, ComponentCallback.OnDestroy);
         }
         _children.Clear();
         ActiveInHierarchy = false;

@@ -16,6 +16,19 @@ public sealed class TestHost : IDisposable
         Engine = new Engine(Backend, Clock);
     }
 
+    private TestHost(IClock clock)
+    {
+        Backend = new HeadlessBackend();
+        Clock = new SteppedClock();
+        Engine = new Engine(Backend, clock);
+    }
+
+    /// <summary>
+    /// An engine paced to the machine's clock, 60 frames a second, for tests of time-outs that must be real
+    /// (a server that stops answering). <see cref="Clock"/> is then unused.
+    /// </summary>
+    public static TestHost RealTime() => new(new RealClock());
+
     public Engine Engine { get; }
 
     public HeadlessBackend Backend { get; }

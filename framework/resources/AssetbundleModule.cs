@@ -3,5 +3,5 @@ namespace GameFramework;
 /// <summary>Awaitable loads of assets out of packed archives.</summary>
 public sealed class AssetbundleModule : SeamModule
 {
-    public override int GetPriority() => 120;
+    public override int GetPriority() => ModulePriority.AssetbundleModule;
 }

@@ -3,5 +3,5 @@ namespace GameFramework;
 /// <summary>Creates and closes visual effects by effect id.</summary>
 public sealed class EffectModule : SeamModule
 {
-    public override int GetPriority() => 20;
+    public override int GetPriority() => ModulePriority.EffectModule;
 }

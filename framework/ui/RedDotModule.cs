@@ -3,5 +3,5 @@ namespace GameFramework.RedDot;
 /// <summary>Decides which red-dot badges show.</summary>
 public sealed class RedDotModule : SeamModule
 {
-    public override int GetPriority() => 25;
+    public override int GetPriority() => ModulePriority.RedDotModule;
 }

@@ -3,5 +3,5 @@ namespace GameFramework;
 /// <summary>Opens, tracks and closes the game's windows.</summary>
 public sealed class UIModule : SeamModule
 {
-    public override int GetPriority() => 40;
+    public override int GetPriority() => ModulePriority.UIModule;
 }

@@ -46,6 +46,7 @@ public sealed class VodoRudeMain : Component
         IsCanStartGame = false;
         VodoRudeDefaultProjectSetting();
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
+        AppSetting.VodoRudeName = AppName;
         SceneObject.KeepAcrossLoads();
         RegisterModule();
     }

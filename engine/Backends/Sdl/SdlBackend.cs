@@ -25,6 +25,8 @@ public sealed unsafe class SdlBackend : IPlatformBackend
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         // Escape is the back key, not a way to leave; the window closes only when the player closes it.
         SDL_SetHint(SDL_HINT_QUIT_ON_LAST_WINDOW_CLOSE, "1");
+        if (options.VideoDriver is { } driver)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, driver);
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
             throw new InvalidOperationException(
                 $"SDL could not start its video ({SDL_GetError()}). Without a display, set SDL_VIDEO_DRIVER=offscreen or run with --headless.");

@@ -14,4 +14,7 @@ public sealed record SdlBackendOptions
     public string? Renderer { get; init; }
 
     public bool VSync { get; init; }
+
+    /// <summary>SDL video driver to use ("offscreen" needs no display); null keeps SDL's choice or SDL_VIDEO_DRIVER.</summary>
+    public string? VideoDriver { get; init; }
 }

@@ -1,0 +1,60 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Easel.Archives;
+
+/// <summary>
+/// The manifest of a set of archives: for each archive its digest, the archives it depends on and its variant.
+/// Stored as the asset "AssetBundleManifest" of the manifest archive.
+/// </summary>
+public sealed class ArchiveManifest
+{
+    public const string AssetName = "AssetBundleManifest";
+
+    private static readonly JsonSerializerOptions Json = new() { WriteIndented = false };
+
+    [JsonInclude]
+    [JsonPropertyName("archives")]
+    internal List<ArchiveRecord> Archives { get; private set; } = [];
+
+    public sealed record ArchiveRecord(
+        [property: JsonPropertyName("name")] string Name,
+        [property: JsonPropertyName("hash")] string Hash,
+        [property: JsonPropertyName("dependencies")] string[] Dependencies);
+
+    public void Add(string name, string hash, IEnumerable<string> dependencies) =>
+        Archives.Add(new ArchiveRecord(name, hash, dependencies.ToArray()));
+
+    public string[] GetAllAssetBundles() => Archives.Select(a => a.Name).ToArray();
+
+    /// <summary>Archives whose name carries a variant after its first ".".</summary>
+    public string[] GetAllAssetBundlesWithVariant() => Archives.Select(a => a.Name).Where(n => n.Contains('.')).ToArray();
+
+    /// <summary>Every archive the named one needs, directly or through others, each once.</summary>
+    public string[] GetAllDependencies(string name)
+    {
+        var found = new List<string>();
+        var seen = new HashSet<string>(StringComparer.Ordinal) { name };
+        var pending = new Queue<string>([name]);
+        while (pending.TryDequeue(out string? current))
+        {
+            ArchiveRecord? record = Archives.FirstOrDefault(a => a.Name == current);
+            if (record is null)
+                continue;
+            foreach (string dependency in record.Dependencies)
+                if (seen.Add(dependency))
+                {
+                    found.Add(dependency);
+                    pending.Enqueue(dependency);
+                }
+        }
+        return found.ToArray();
+    }
+
+    public string? GetAssetBundleHash(string name) => Archives.FirstOrDefault(a => a.Name == name)?.Hash;
+
+    public byte[] ToJsonBytes() => JsonSerializer.SerializeToUtf8Bytes(this, Json);
+
+    public static ArchiveManifest Parse(ReadOnlySpan<byte> json) =>
+        JsonSerializer.Deserialize<ArchiveManifest>(json, Json) ?? throw new InvalidArchiveException("The archive manifest is empty.");
+}

@@ -1,0 +1,35 @@
+using System.Collections.Concurrent;
+using Easel.Archives;
+using Easel.Rendering;
+
+namespace Easel.Assets;
+
+/// <summary>
+/// Turns archive entries into the objects callers ask for, by the asked type. Text, bytes, images and the
+/// manifest are built in; other layers register their own (sprites, templates, sounds). Decoders run on
+/// worker threads and must not touch the scene or the renderer.
+/// </summary>
+public static class AssetDecoders
+{
+    private static readonly ConcurrentDictionary<Type, Func<ArchiveEntry, object?>> Decoders = new()
+    {
+        [typeof(TextAsset)] = entry => new TextAsset(entry.Name, entry.Data),
+        [typeof(byte[])] = entry => entry.Data.ToArray(),
+        [typeof(PixelImage)] = entry => entry.Kind == AssetKind.Texture ? PixelImage.Decode(entry.Data.ToArray()) : null,
+        [typeof(ArchiveManifest)] = entry => entry.Kind == AssetKind.Manifest ? ArchiveManifest.Parse(entry.Data.Span) : null,
+        [typeof(object)] = DecodeByKind,
+    };
+
+    public static void Register<T>(Func<ArchiveEntry, T?> decoder) where T : class => Decoders[typeof(T)] = decoder;
+
+    /// <summary>The entry as <paramref name="type"/>, or null when it is not of that kind or no decoder knows the type.</summary>
+    public static object? Decode(ArchiveEntry entry, Type type) =>
+        Decoders.TryGetValue(type, out Func<ArchiveEntry, object?>? decode) ? decode(entry) : null;
+
+    private static object? DecodeByKind(ArchiveEntry entry) => entry.Kind switch
+    {
+        AssetKind.Texture => PixelImage.Decode(entry.Data.ToArray()),
+        AssetKind.Manifest => ArchiveManifest.Parse(entry.Data.Span),
+        _ => new TextAsset(entry.Name, entry.Data),
+    };
+}

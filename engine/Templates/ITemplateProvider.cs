@@ -1,0 +1,46 @@
+namespace Easel.Templates;
+
+/// <summary>Finds a template document's text by its path ("UI/Home/MainUI").</summary>
+public interface ITemplateProvider
+{
+    /// <summary>The document's JSON text and the name of the file it came from, or null when there is none.</summary>
+    (string Json, string File)? Find(string path);
+}
+
+/// <summary>Template documents as files under a folder: "UI/Home/MainUI" is "ui/home/mainui.json", matched without regard to case.</summary>
+public sealed class FolderTemplateProvider(string root) : ITemplateProvider
+{
+    public string Root { get; } = root;
+
+    public (string Json, string File)? Find(string path)
+    {
+        if (path.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(path))
+            return null;
+        string? file = FindFile(path.Replace('\\', '/').Trim('/') + ".json");
+        return file is null ? null : (System.IO.File.ReadAllText(file), Path.GetRelativePath(Root, file));
+    }
+
+    private string? FindFile(string relative)
+    {
+        string current = Root;
+        foreach (string part in relative.Split('/'))
+        {
+            if (!Directory.Exists(current))
+                return null;
+            string? match = Directory.EnumerateFileSystemEntries(current)
+                .FirstOrDefault(e => string.Equals(Path.GetFileName(e), part, StringComparison.OrdinalIgnoreCase));
+            if (match is null)
+                return null;
+            current = match;
+        }
+        return System.IO.File.Exists(current) ? current : null;
+    }
+
+    /// <summary>Every template path under the folder, for checking them all.</summary>
+    public IEnumerable<string> AllPaths() =>
+        Directory.Exists(Root)
+            ? Directory.EnumerateFiles(Root, "*.json", SearchOption.AllDirectories)
+                .Select(f => Path.ChangeExtension(Path.GetRelativePath(Root, f), null).Replace('\\', '/'))
+                .Order(StringComparer.Ordinal)
+            : [];
+}

@@ -1,0 +1,85 @@
+namespace GameFramework;
+
+/// <summary>
+/// Where the game keeps its files and creating those folders. The platform-wide folders under "LocalFile/" are fixed
+/// at first use; the per-game folders (data models, optionally per logged-in user, and the patch folders) once the
+/// game's name is known. Every folder path ends with "/".
+/// </summary>
+public sealed class GamePath
+{
+    public const string PlatformFolder = "Android";
+
+    private static GamePath? _instance;
+
+    private readonly string _assetsDataPath;
+
+    private GamePath()
+    {
+        string baseFolder = AppFolders.PersistentDataPath + "/";
+        RootPath = baseFolder + "LocalFile/";
+        LogPath = RootPath + "Log/";
+        UserDataPath = RootPath + "UserData/";
+        _assetsDataPath = RootPath + "AssetsData/";
+        StreamingAssetsPath = AppFolders.StreamingAssetsPath;
+        foreach (string folder in new[] { RootPath, LogPath, UserDataPath, _assetsDataPath })
+            Directory.CreateDirectory(folder);
+    }
+
+    public static GamePath Instance => _instance ??= new GamePath();
+
+    public string RootPath { get; }
+
+    public string LogPath { get; }
+
+    public string UserDataPath { get; }
+
+    /// <summary>The shipped read-only files; without a trailing "/".</summary>
+    public string StreamingAssetsPath { get; }
+
+    /// <summary>The data models' folder: LocalFile/game/, or LocalFile/game/user id/ while a user id is stored.</summary>
+    public string VodoRudeDataPath { get; private set; } = "";
+
+    public string PatchMainfestPath { get; private set; } = "";
+
+    public string PatchAseetsPath { get; private set; } = "";
+
+    /// <summary>Builds and creates the game's data folder and its two patch folders.</summary>
+    /// <exception cref="GameFrameworkException">The game name or the stored user id is not one plain folder name.</exception>
+    public void FindVodoRudePath()
+    {
+        BuildVodoRudeDataPath();
+        Directory.CreateDirectory(VodoRudeDataPath);
+        string gameName = GameFolderName();
+        PatchMainfestPath = _assetsDataPath + gameName + "/";
+        PatchAseetsPath = _assetsDataPath + gameName + "/Data/";
+        Directory.CreateDirectory(PatchMainfestPath);
+        Directory.CreateDirectory(PatchAseetsPath);
+    }
+
+    /// <summary>Recomputes the data folder after the logged-in user changed; creates nothing.</summary>
+    /// <exception cref="GameFrameworkException">The game name or the stored user id is not one plain folder name.</exception>
+    public void BuildVodoRudeDataPath()
+    {
+        string userId = UserDataPrefs.GetString(UserDataKey.LoginUserID);
+        VodoRudeDataPath = RootPath + GameFolderName() + "/"
+            + (userId.Length > 0 ? PathSegment.Require(userId, "stored user id") + "/" : "");
+    }
+
+    public void CreateUserFolder(string? userId)
+    {
+        if (string.IsNullOrEmpty(userId))
+        {
+            CLog.LogCode("创建用户文件夹失败，用户ID为空");
+            return;
+        }
+        Directory.CreateDirectory(RootPath + GameFolderName() + "/" + PathSegment.Require(userId, "user id") + "/");
+    }
+
+    /// <summary>The game's folder inside "LocalFile/", which the data models share.</summary>
+    internal string GameFolder => RootPath + GameFolderName() + "/";
+
+    private static string GameFolderName() => PathSegment.Require(AppSetting.VodoRudeName, "game name");
+
+    /// <summary>Forgets the folders; for tests that move the data root.</summary>
+    internal static void ResetForTests() => _instance = null;
+}

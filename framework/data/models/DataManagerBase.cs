@@ -1,0 +1,58 @@
+using VantSDK;
+
+namespace GameFramework;
+
+/// <summary>
+/// One persisted piece of the player's state. It reads its enciphered file (named after its class, in the game's
+/// data folder) when initialised and writes it back whenever the game saves; with a logged-in account that may
+/// send data, every save is uploaded too.
+/// </summary>
+public abstract class DataManagerBase
+{
+    /// <summary>The model's file name and server key: its class's simple name.</summary>
+    public string DataKey => GetType().Name;
+
+    /// <summary>Cleared by the pool for a save that only uploads.</summary>
+    internal bool SaveLocally { get; set; } = true;
+
+    /// <summary>Reads the model's state (usually <see cref="ReadLocalData"/>) and builds defaults when nothing is stored.</summary>
+    public abstract void OnInit();
+
+    /// <summary>Turns the model's state into text and passes it to <see cref="SaveLocalData"/>.</summary>
+    public abstract void OnSave();
+
+    /// <summary>Called once at shutdown, after the final save.</summary>
+    public abstract void OnRelease();
+
+    public virtual void SaveLocalData(string text)
+    {
+        if (SaveLocally)
+            DataManagerHelper.SaveLocalData(DataKey, text);
+        if (AppUserManager.Instance.LoginProcedure is { CanSendDataToServer: true } login)
+            login.UploadUserData(DataKey, text);
+    }
+
+    /// <summary>The stored text, or the empty text when there is none or it cannot be read (it is then set aside).</summary>
+    public virtual string ReadLocalData() => DataManagerHelper.ReadLocalData(DataKey);
+
+    /// <summary>Refreshes the state: from the account server when asked and allowed (the answer comes later), else from the file now.</summary>
+    public virtual void UpdataData(bool fromServer)
+    {
+        if (fromServer && AppUserManager.Instance.LoginProcedure is { CanSendDataToServer: true } login)
+            login.DownloadUserData(DataKey);
+        else
+            UpdateDataCallBack(ReadLocalData());
+    }
+
+    /// <summary>Receives refreshed text; models that can reload override it.</summary>
+    public virtual void UpdateDataCallBack(string text)
+    {
+    }
+
+    /// <summary>Takes the server's copy and stores it locally, whatever the save-locally flag.</summary>
+    public void ApplyServerData(string text)
+    {
+        UpdateDataCallBack(text);
+        DataManagerHelper.SaveLocalData(DataKey, text);
+    }
+}

@@ -1,0 +1,94 @@
+using System.Text.Json;
+
+namespace GameFramework;
+
+/// <summary>
+/// Reads the settings file: one JSON object whose keys are "fileKey", "dataKey", "server" and "host". A missing
+/// file or key means the shipped default; anything malformed is an error, never a silent default, since a wrong
+/// key would make every enciphered file unreadable.
+/// </summary>
+public static class GameSettingsReader
+{
+    private static readonly JsonDocumentOptions DocumentOptions = new() { CommentHandling = JsonCommentHandling.Skip };
+
+    /// <summary>The settings file in use: the one given on the command line, else "settings.json" in the data root.</summary>
+    public static string SettingsPath(string dataRoot, string? givenPath) =>
+        Path.GetFullPath(givenPath ?? Path.Combine(dataRoot, GameSettings.FileName));
+
+    /// <summary>Reads the settings from the given file, or from the data root's file when none is given.</summary>
+    /// <exception cref="GameSettingsException">The file exists but cannot be read or is malformed.</exception>
+    public static GameSettings Load(string dataRoot, string? givenPath) => Read(SettingsPath(dataRoot, givenPath));
+
+    /// <exception cref="GameSettingsException">The file exists but cannot be read or is malformed.</exception>
+    public static GameSettings Read(string path)
+    {
+        if (!File.Exists(path))
+        {
+            CLog.LogCode($"No settings file at {path}: shipped settings in use");
+            return GameSettings.Default;
+        }
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new GameSettingsException($"Settings file {path} cannot be read: {e.Message}", e);
+        }
+        return Parse(text, path);
+    }
+
+    /// <exception cref="GameSettingsException">The text is not one JSON object of known value types.</exception>
+    public static GameSettings Parse(string text, string source)
+    {
+        try
+        {
+            using JsonDocument document = JsonDocument.Parse(text, DocumentOptions);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+                throw new GameSettingsException($"Settings file {source} must hold one JSON object, not {document.RootElement.ValueKind}.");
+            return FromObject(document.RootElement, source);
+        }
+        catch (JsonException e)
+        {
+            throw new GameSettingsException($"Settings file {source} is not valid JSON (line {e.LineNumber + 1}): {e.Message}", e);
+        }
+    }
+
+    private static GameSettings FromObject(JsonElement root, string source)
+    {
+        GameSettings settings = GameSettings.Default;
+        foreach (JsonProperty property in root.EnumerateObject())
+        {
+            settings = property.Name switch
+            {
+                "fileKey" => settings with { FileKey = Key(property, source) },
+                "dataKey" => settings with { DataKey = Key(property, source) },
+                "server" => settings with { Server = Text(property, source) },
+                "host" => settings with { Host = Text(property, source) },
+                _ => Unknown(settings, property.Name, source),
+            };
+        }
+        return settings;
+    }
+
+    private static string Key(JsonProperty property, string source)
+    {
+        string value = Text(property, source);
+        if (value.Length == 0)
+            throw new GameSettingsException($"Settings file {source}: \"{property.Name}\" must not be empty.");
+        return value;
+    }
+
+    private static string Text(JsonProperty property, string source) =>
+        property.Value.ValueKind == JsonValueKind.String
+            ? property.Value.GetString()!
+            : throw new GameSettingsException($"Settings file {source}: \"{property.Name}\" must be a text, not {property.Value.ValueKind}.");
+
+    // A key this version does not know may come from a newer one: it is reported, not refused.
+    private static GameSettings Unknown(GameSettings settings, string name, string source)
+    {
+        CLog.Warning($"Settings file {source}: unknown key \"{name}\" ignored");
+        return settings;
+    }
+}

@@ -1,0 +1,7 @@
+namespace AssetBundles;
+
+public enum LogMode
+{
+    All = 0,
+    JustErrors = 1,
+}

@@ -1,0 +1,23 @@
+namespace VantSDK;
+
+/// <summary>
+/// The host layer's general tools. The desktop has no host layer yet, so the tools answer as the phone does
+/// when the host layer is switched off: day 0 since the first launch and not a debug build.
+/// </summary>
+public sealed class SDKToolManager
+{
+    private SDKToolManager()
+    {
+    }
+
+    public static SDKToolManager Instance { get; } = new();
+
+    /// <summary>Whether the host layer reports a debug build.</summary>
+    public bool IsDebugVer { get; internal set; }
+
+    /// <summary>The day count the host layer would report; settable here so that a day change can be played through.</summary>
+    internal int DaysByFirstLaunch { get; set; }
+
+    /// <summary>Days since the app's first launch as the host layer counts them.</summary>
+    public int GetDaysByFirstLaunch() => DaysByFirstLaunch;
+}

@@ -1,0 +1,30 @@
+using RiduruvOzazeziz.App;
+
+namespace RiduruvOzazeziz.Tests.App;
+
+public sealed class AppOptionsTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        AppOptions options = AppOptions.Parse(
+            ["--headless", "--frames", "20", "--data-root", "/tmp/d", "--settings", "s.json", "--size", "720x1280", "--demo", "ui"]);
+        Assert.Equal(
+            new AppOptions { Headless = true, Frames = 20, DataRoot = "/tmp/d", SettingsPath = "s.json", Width = 720, Height = 1280, Demo = "ui" },
+            options);
+        Assert.Equal("shot.png", AppOptions.Parse(["--frames", "3", "--screenshot", "shot.png"]).ScreenshotPath);
+        Assert.True(AppOptions.Parse(["--help"]).ShowHelp);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--fly" }, "Unknown option '--fly'.")]
+    [InlineData(new[] { "--frames" }, "--frames needs a value.")]
+    [InlineData(new[] { "--frames", "--headless" }, "--frames needs a value.")]
+    [InlineData(new[] { "--frames", "0" }, "--frames takes a whole number above 0, not '0'.")]
+    [InlineData(new[] { "--frames", "-3" }, "--frames takes a whole number above 0, not '-3'.")]
+    [InlineData(new[] { "--size", "540" }, "--size takes WIDTHxHEIGHT between 64 and 16384, such as 540x960, not '540'.")]
+    [InlineData(new[] { "--size", "10x10" }, "--size takes WIDTHxHEIGHT between 64 and 16384, such as 540x960, not '10x10'.")]
+    [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs a window: leave out --headless (set SDL_VIDEO_DRIVER=offscreen when there is no display).")]
+    public void A_wrong_command_line_says_what_is_wrong(string[] args, string message) =>
+        Assert.Equal(message, Assert.Throws<AppOptionsException>(() => AppOptions.Parse(args)).Message);
+}

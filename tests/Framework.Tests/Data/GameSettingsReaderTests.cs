@@ -1,0 +1,72 @@
+using Easel.Testing;
+using GameFramework;
+
+namespace Framework.Tests.Data;
+
+public sealed class GameSettingsReaderTests : IDisposable
+{
+    private readonly TempFolder _temp = new();
+
+    public void Dispose() => _temp.Dispose();
+
+    [Fact]
+    public void A_missing_file_or_key_means_the_shipped_values()
+    {
+        Assert.Equal(GameSettings.Default, GameSettingsReader.Load(_temp.Root, null));
+        Assert.Equal("QuarnLim", GameSettings.Default.FileKey);
+        Assert.Equal("pimKal", GameSettings.Default.DataKey);
+
+        File.WriteAllText(_temp.Path("settings.json"), "{ \"server\": \"http://127.0.0.1:8080\" }");
+        GameSettings settings = GameSettingsReader.Load(_temp.Root, null);
+
+        Assert.Equal(GameSettings.Default with { Server = "http://127.0.0.1:8080" }, settings);
+    }
+
+    [Fact]
+    public void A_given_file_takes_the_place_of_the_data_roots()
+    {
+        File.WriteAllText(_temp.Path("settings.json"), "{\"fileKey\":\"RootKey1\"}");
+        File.WriteAllText(_temp.Path("mine.json"), "{\"fileKey\":\"Mine1234\",\"dataKey\":\"abcdef\",\"host\":\"host.json\"}");
+
+        GameSettings settings = GameSettingsReader.Load(_temp.Root, _temp.Path("mine.json"));
+
+        Assert.Equal(new GameSettings { FileKey = "Mine1234", DataKey = "abcdef", Host = "host.json" }, settings);
+    }
+
+    [Theory]
+    [InlineData("{\"fileKey\": ", "not valid JSON")]
+    [InlineData("[\"fileKey\"]", "one JSON object")]
+    [InlineData("{\"fileKey\": 12345678}", "\"fileKey\" must be a text")]
+    [InlineData("{\"dataKey\": null}", "\"dataKey\" must be a text")]
+    [InlineData("{\"fileKey\": \"\"}", "\"fileKey\" must not be empty")]
+    [InlineData("", "not valid JSON")]
+    public void A_malformed_file_is_a_clear_error_not_defaults(string text, string reason)
+    {
+        string path = _temp.Path("settings.json");
+        File.WriteAllText(path, text);
+
+        var error = Assert.Throws<GameSettingsException>(() => GameSettingsReader.Load(_temp.Root, null));
+
+        Assert.Contains(reason, error.Message);
+        Assert.Contains(path, error.Message);
+    }
+
+    [Fact]
+    public void An_unknown_key_is_reported_and_the_rest_is_read()
+    {
+        File.WriteAllText(_temp.Path("settings.json"), "{\"filekey\":\"typo\",\"dataKey\":\"abcdef\"}");
+        using var log = new CapturingLogSink();
+
+        GameSettings settings = GameSettingsReader.Load(_temp.Root, null);
+
+        Assert.Equal(GameSettings.Default with { DataKey = "abcdef" }, settings);
+        Assert.Contains(log.Texts, t => t.Contains("unknown key \"filekey\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_keys_never_reach_the_text_form()
+    {
+        string text = new GameSettings { FileKey = "Secret12", DataKey = "Secret" }.ToString();
+        Assert.DoesNotContain("Secret", text);
+    }
+}
