@@ -31,6 +31,9 @@ public sealed class ContentBuildTests : IDisposable
         Directory.CreateDirectory(Path.Combine(pictures, "art"));
         File.WriteAllText(Path.Combine(pictures, RecipeBook.FileName), Recipes);
         File.Copy(Path.Combine(Repository.Content, "pictures", "art", "1F431.svg"), Path.Combine(pictures, "art", "1F431.svg"));
+        Directory.CreateDirectory(Path.Combine(_content.Path, "config"));
+        File.WriteAllText(Path.Combine(_content.Path, "config", "AudioConfig.json"), "[{\"id\":1}]");
+        File.WriteAllText(Path.Combine(_content.Path, "config", "SubjectImageDataConfig.json"), "[]");
         _build = new ContentBuild(_content.Path, _out.Path);
     }
 
@@ -66,9 +69,10 @@ public sealed class ContentBuildTests : IDisposable
     }
 
     [Fact]
-    public void Catalogue_rows_carry_the_eleven_columns_in_order_per_table()
+    public void Catalogue_rows_carry_the_eleven_columns_in_order_per_table_beside_the_other_tables()
     {
         _build.Build(_build.Recipes());
+        Assert.Equal("[{\"id\":1}]", File.ReadAllText(Path.Combine(_out.Path, "config", "AudioConfig.json")));
         JsonElement Row(string table) => Assert.Single(JsonDocument.Parse(File.ReadAllText(Path.Combine(_out.Path, "config", table + ".json"))).RootElement.EnumerateArray());
 
         JsonElement library = Row("SubjectImageDataConfig");

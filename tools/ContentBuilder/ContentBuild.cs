@@ -57,7 +57,7 @@ internal sealed class ContentBuild(string contentFolder, string outFolder)
         });
         if (!failures.IsEmpty)
             throw new InvalidDataException(string.Join(Environment.NewLine, failures.Order(StringComparer.Ordinal)));
-        CatalogueTables.Write(outFolder, recipes);
+        CatalogueTables.Write(contentFolder, outFolder, recipes);
         File.WriteAllText(Path.Combine(outFolder, StampFile), "");
         return recipes.Select(r => summaries[r.Id]).ToList();
     }

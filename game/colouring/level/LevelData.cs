@@ -33,10 +33,10 @@ internal sealed class LevelData
     /// <summary>1: unlocked with coins; 2: unlocked by watching a rewarded video.</summary>
     public int unlockType;
 
-    public PixelImage? progressPicture;
+    public Texture2D? progressPicture;
 
     /// <summary>The main picture: the line drawing on white.</summary>
-    public PixelImage? mainColorLinePicture;
+    public Texture2D? mainColorLinePicture;
 
     /// <summary>The line-art overlay, kept inactive until the colouring view shows it.</summary>
     public SceneObject? lineObject;
@@ -55,9 +55,9 @@ internal sealed class LevelData
     }
 
     /// <summary>The picture in colour.</summary>
-    public PixelImage? picture { get; set; }
+    public Texture2D? picture { get; set; }
 
-    public PixelImage? ShareTexture { get; set; }
+    public Texture2D? ShareTexture { get; set; }
 
     public LevelFileData? LevelFileData { get; set; }
 

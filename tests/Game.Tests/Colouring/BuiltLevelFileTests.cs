@@ -6,15 +6,17 @@ namespace RiduruvOzazeziz.Tests.Colouring;
 /// <summary>The level files the content build made, read by the game's own parser.</summary>
 public sealed class BuiltLevelFileTests
 {
-    private static string LevelFolder()
+    internal static string RepositoryRoot()
     {
         for (string? folder = AppContext.BaseDirectory; folder is not null; folder = Path.GetDirectoryName(folder))
         {
             if (File.Exists(Path.Combine(folder, "RiduruvOzazeziz.slnx")))
-                return Path.Combine(folder, "build", "content", "pictures", "levels");
+                return folder;
         }
         throw new DirectoryNotFoundException("The tests run outside the repository.");
     }
+
+    private static string LevelFolder() => Path.Combine(RepositoryRoot(), "build", "content", "pictures", "levels");
 
     [Fact]
     public void Every_built_level_file_parses_into_the_picture_its_description_names()

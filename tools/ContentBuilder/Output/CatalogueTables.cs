@@ -4,8 +4,8 @@ using RiduruvOzazeziz.ContentBuilder.Recipes;
 namespace RiduruvOzazeziz.ContentBuilder.Output;
 
 /// <summary>
-/// Writes the picture rows of the configuration tables: one JSON array per record class, named after
-/// it, each row with the eleven picture columns in their order. Library pictures fill the two library
+/// Writes the configuration tables, with the picture rows of every recipe: one JSON array per record
+/// class, named after it, each row with the eleven picture columns in their order. Library pictures fill the two library
 /// tables (with advertising: the recipe's unlock terms; without: every picture open), subject pictures
 /// the two subject tables likewise, daily pictures the daily table with their date as tags.
 /// </summary>
@@ -29,10 +29,22 @@ internal static class CatalogueTables
         ("DailyUpdateImageDataConfig", "daily", false),
     ];
 
-    public static void Write(string outFolder, IReadOnlyList<PictureRecipe> recipes)
+    /// <summary>
+    /// Writes the whole table folder: the hand-written tables of the content folder as they are, with
+    /// the picture tables made from the recipes in place of their stand-ins.
+    /// </summary>
+    public static void Write(string contentFolder, string outFolder, IReadOnlyList<PictureRecipe> recipes)
     {
         string folder = Path.Combine(outFolder, Folder);
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
         Directory.CreateDirectory(folder);
+        string sources = Path.Combine(contentFolder, Folder);
+        if (Directory.Exists(sources))
+        {
+            foreach (string table in Directory.EnumerateFiles(sources, "*.json"))
+                File.Copy(table, Path.Combine(folder, Path.GetFileName(table)));
+        }
         foreach ((string recordClass, string list, bool open) in Tables)
             WriteTable(folder, recordClass, recipes.Where(r => r.List == list), open);
     }
