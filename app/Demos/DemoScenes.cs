@@ -10,6 +10,7 @@ internal static class DemoScenes
 {
     private static readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.Ordinal)
     {
+        ["archive"] = ArchiveDemo.Build,
         ["ui"] = UiDemo.Build,
     };
 

@@ -14,8 +14,8 @@ namespace RiduruvOzazeziz.App.Demos;
 /// </summary>
 internal static class UiDemo
 {
-    private static readonly Color Paper = new(0.96f, 0.95f, 0.92f);
-    private static readonly Color Ink = new(0.16f, 0.17f, 0.22f);
+    internal static readonly Color Paper = new(0.96f, 0.95f, 0.92f);
+    internal static readonly Color Ink = new(0.16f, 0.17f, 0.22f);
 
     public static void Build(Scene scene)
     {
@@ -154,7 +154,7 @@ internal static class UiDemo
         Label(root, "Resize note", "Resize the window: the canvas follows.\n改变窗口大小，画布随之调整。", 20, new(245, -500), new(220, 140), Ink, TextAnchor.MiddleCenter);
     }
 
-    private static SceneObject Canvas(string name, int order)
+    internal static SceneObject Canvas(string name, int order)
     {
         var canvasObject = new SceneObject(name);
         Canvas canvas = canvasObject.AddComponent<Canvas>();
@@ -165,14 +165,14 @@ internal static class UiDemo
         return canvasObject;
     }
 
-    private static T Add<T>(SceneObject parent, string name) where T : Easel.Scenes.Component, new()
+    internal static T Add<T>(SceneObject parent, string name) where T : Easel.Scenes.Component, new()
     {
         var child = new SceneObject(name, parent);
         child.AddComponent<RectTransform>();
         return child.AddComponent<T>();
     }
 
-    private static T Place<T>(T component, Vector2 at, Vector2 size) where T : Easel.Scenes.Component
+    internal static T Place<T>(T component, Vector2 at, Vector2 size) where T : Easel.Scenes.Component
     {
         var rect = (RectTransform)component.Transform;
         rect.AnchoredPosition = at;
@@ -180,14 +180,14 @@ internal static class UiDemo
         return component;
     }
 
-    private static Image Stretch(Image image, Color color)
+    internal static Image Stretch(Image image, Color color)
     {
         ((RectTransform)image.Transform).Stretch();
         image.Color = color;
         return image;
     }
 
-    private static Text Label(SceneObject parent, string name, string value, int size, Vector2 at, Vector2 box, Color color, TextAnchor alignment)
+    internal static Text Label(SceneObject parent, string name, string value, int size, Vector2 at, Vector2 box, Color color, TextAnchor alignment)
     {
         Text text = Place(Add<Text>(parent, name), at, box);
         text.Value = value;

@@ -29,4 +29,7 @@ internal sealed record PicturePaths(string ResPath, string LevelText, string Lev
     }
 
     public IEnumerable<string> All => [LevelText, LevelBytes, MainPicture, ColourPicture, LineOverlay];
+
+    /// <summary>The line object the game asks for: the overlay's path under its ".svg" name.</summary>
+    public string LineObject => LineOverlay[..LineOverlay.LastIndexOf('.')] + ".svg";
 }

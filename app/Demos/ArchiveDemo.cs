@@ -1,0 +1,113 @@
+using System.Collections;
+using Easel.Archives;
+using Easel.Assets;
+using Easel.Rendering;
+using Easel.Routines;
+using Easel.Scenes;
+using Easel.Text;
+using Easel.UI;
+using GameFramework;
+using GameFramework.Resources;
+
+namespace RiduruvOzazeziz.App.Demos;
+
+/// <summary>
+/// `--demo archive`: a picture and its level text read out of packed archives of the shipped folder, found the
+/// way the game finds them: the keyword file names the packaged game folder, its "ABFiles.txt" the stored file of
+/// each archive.
+/// </summary>
+internal static class ArchiveDemo
+{
+    public static void Build(Scene scene)
+    {
+        SceneObject root = UiDemo.Canvas("Interface", order: 0);
+        UiDemo.Stretch(UiDemo.Add<Image>(root, "Background"), UiDemo.Paper);
+        UiDemo.Label(root, "Title", "A picture from the shipped archives", 34, new(0, 580), new(680, 50), UiDemo.Ink, TextAnchor.MiddleCenter);
+        var view = root.AddComponent<ShippedArchiveView>();
+        view.Picture = UiDemo.Place(UiDemo.Add<RawImage>(root, "Picture"), new(0, 170), new(600, 600));
+        view.Picture.Enabled = false;
+        view.Caption = UiDemo.Label(root, "Caption", "Opening the shipped archives…", 20, new(0, -310), new(660, 340), UiDemo.Ink, TextAnchor.UpperLeft);
+    }
+}
+
+/// <summary>Opens the first shipped colour picture's archive and its level text's archive and shows what they hold.</summary>
+internal sealed class ShippedArchiveView : Component
+{
+    private const string PictureArchivePrefix = "picture/";
+
+    public RawImage? Picture { get; set; }
+
+    public Text? Caption { get; set; }
+
+    protected override void Start() => StartRoutine(Show());
+
+    private IEnumerator Show()
+    {
+        AppSetting.VodoRudeName = GameIdentity.Name;
+        yield return KeywordEncryption.Init();
+        if (ReadShippedManifest(out PatchManifestResourceHelper? locator, out string? picture, out string? levelText) is { } problem)
+        {
+            Caption!.Value = problem;
+            yield break;
+        }
+        BundleAssetInfo pictureFile = locator!.GetAssetBundleInfo(picture!);
+        BundleAssetInfo textFile = locator.GetAssetBundleInfo(levelText!);
+        ArchiveOpenRequest pictureOpen = ArchiveOpenRequest.FromFile(pictureFile.LocalPath, pictureFile.IsEncrypAB ? 32 : 0);
+        ArchiveOpenRequest textOpen = ArchiveOpenRequest.FromFile(textFile.LocalPath, textFile.IsEncrypAB ? 32 : 0);
+        yield return new WaitUntil(() => pictureOpen.IsDone && textOpen.IsDone);
+        if (pictureOpen.Archive is not { } pictureArchive || textOpen.Archive is not { } textArchive)
+        {
+            Caption!.Value = "An archive could not be opened: " + (pictureOpen.Error ?? textOpen.Error);
+            yield break;
+        }
+
+        AssetLoadRequest image = AssetLoadRequest.Start(pictureArchive, pictureArchive.Entries[0].Name, typeof(PixelImage));
+        AssetLoadRequest text = AssetLoadRequest.Start(textArchive, textArchive.Entries[0].Name, typeof(TextAsset));
+        yield return new WaitUntil(() => image.IsDone && text.IsDone);
+        if (image.Asset is PixelImage pixels)
+        {
+            Picture!.Texture = new Texture2D(pixels);
+            float scale = 600f / Math.Max(pixels.Width, pixels.Height);
+            Picture.RectTransform.SizeDelta = new(pixels.Width * scale, pixels.Height * scale);
+            Picture.Enabled = true;
+        }
+        Caption!.Value =
+            $"Archive {picture}, file {Path.GetFileName(pictureFile.LocalPath)}\n"
+            + $"Archive {levelText}, file {Path.GetFileName(textFile.LocalPath)}, holds:\n"
+            + ((text.Asset as TextAsset)?.Text.Replace(",", ", ", StringComparison.Ordinal) ?? "no level text: " + text.Error);
+    }
+
+    /// <summary>Reads the shipped manifest and picks the first shipped colour picture; the reason when that fails.</summary>
+    private static string? ReadShippedManifest(out PatchManifestResourceHelper? locator, out string? picture, out string? levelText)
+    {
+        locator = null;
+        picture = levelText = null;
+        string text;
+        try
+        {
+            text = File.ReadAllText(AppSetting.StreamingAssetsPath + AppSetting.ABFiles);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or GameFrameworkException)
+        {
+            return "The shipped files cannot be read (build the app, or give --shipped DIR): " + e.Message;
+        }
+        PatchManifest manifest;
+        try
+        {
+            manifest = new PatchManifest(text);
+        }
+        catch (FormatException e)
+        {
+            return "The shipped \"ABFiles.txt\" is damaged: " + e.Message;
+        }
+        picture = manifest.DicPatchInfo.Keys.FirstOrDefault(name => name.StartsWith(PictureArchivePrefix, StringComparison.Ordinal));
+        if (picture is null)
+            return "The shipped files hold no picture.";
+        // "picture/animals/cat_1.png.varek3d" is listed beside "levels/cat_1.txt.varek3d".
+        string id = Path.GetFileName(picture)[..^".png.varek3d".Length];
+        levelText = "levels/" + id + ".txt.varek3d";
+        locator = new PatchManifestResourceHelper();
+        locator.ReadStreamingPatchManifest(text);
+        return null;
+    }
+}
