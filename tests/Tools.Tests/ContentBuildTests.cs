@@ -8,46 +8,23 @@ namespace RiduruvOzazeziz.ContentBuilder.Tests;
 /// <summary>Builds of a small content folder: one picture of each kind, in each list.</summary>
 public sealed class ContentBuildTests : IDisposable
 {
-    private const string Recipes = """
-        [
-          { "id": "cat_1", "levelId": 7, "category": "Animals", "tags": [10, 13], "unlockType": 1, "unlockCost": 30,
-            "width": 320, "height": 256,
-            "background": { "pattern": "checks", "cell": 200, "colors": ["#fde9b8", "#cdeccd"] },
-            "pieces": [ { "art": "1F431", "x": 0.5, "y": 0.5, "size": 0.8 } ] },
-          { "id": "rose_1", "levelId": 8, "category": "Subject", "list": "subject", "tags": [4], "unlockType": 2, "width": 256, "height": 256,
-            "mandala": { "seed": 2, "rings": 3, "colors": ["#ffffff", "#ffd166", "#ef476f", "#06d6a0"] } },
-          { "id": "day_one_1", "levelId": 9, "category": "Daily", "list": "daily", "date": [2026, 12, 1], "width": 256, "height": 256,
-            "mosaic": { "seed": 1, "tiles": 60, "motif": "heart", "colors": ["#e63946", "#ff6b81", "#a8dadc", "#f1faee"] } }
-        ]
-        """;
-
-    private readonly TempFolder _content = new();
-    private readonly TempFolder _out = new();
+    private readonly SmallContent _small = new();
     private readonly ContentBuild _build;
+    private readonly string _out;
 
     public ContentBuildTests()
     {
-        string pictures = Path.Combine(_content.Path, "pictures");
-        Directory.CreateDirectory(Path.Combine(pictures, "art"));
-        File.WriteAllText(Path.Combine(pictures, RecipeBook.FileName), Recipes);
-        File.Copy(Path.Combine(Repository.Content, "pictures", "art", "1F431.svg"), Path.Combine(pictures, "art", "1F431.svg"));
-        Directory.CreateDirectory(Path.Combine(_content.Path, "config"));
-        File.WriteAllText(Path.Combine(_content.Path, "config", "AudioConfig.json"), "[{\"id\":1}]");
-        File.WriteAllText(Path.Combine(_content.Path, "config", "SubjectImageDataConfig.json"), "[]");
-        _build = new ContentBuild(_content.Path, _out.Path);
+        _build = _small.Build;
+        _out = _small.Out;
     }
 
-    public void Dispose()
-    {
-        _content.Dispose();
-        _out.Dispose();
-    }
+    public void Dispose() => _small.Dispose();
 
     private Dictionary<string, string> BuildAndHash()
     {
         _build.Build(_build.Recipes());
-        return Directory.EnumerateFiles(_out.Path, "*", SearchOption.AllDirectories).ToDictionary(
-            f => Path.GetRelativePath(_out.Path, f), f => Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(f))));
+        return Directory.EnumerateFiles(_out, "*", SearchOption.AllDirectories).ToDictionary(
+            f => Path.GetRelativePath(_out, f), f => Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(f))));
     }
 
     [Fact]
@@ -72,8 +49,8 @@ public sealed class ContentBuildTests : IDisposable
     public void Catalogue_rows_carry_the_eleven_columns_in_order_per_table_beside_the_other_tables()
     {
         _build.Build(_build.Recipes());
-        Assert.Equal("[{\"id\":1}]", File.ReadAllText(Path.Combine(_out.Path, "config", "AudioConfig.json")));
-        JsonElement Row(string table) => Assert.Single(JsonDocument.Parse(File.ReadAllText(Path.Combine(_out.Path, "config", table + ".json"))).RootElement.EnumerateArray());
+        Assert.Equal("[{\"id\":1}]", File.ReadAllText(Path.Combine(_out, "config", "AudioConfig.json")));
+        JsonElement Row(string table) => Assert.Single(JsonDocument.Parse(File.ReadAllText(Path.Combine(_out, "config", table + ".json"))).RootElement.EnumerateArray());
 
         JsonElement library = Row("SubjectImageDataConfig");
         Assert.Equal(["id", "categoryType", "resPath", "setLocked", "unlockCost", "rewardCoins", "unlockType", "rewardHints", "tags", "categoryIndex", "levelIdInt"],
@@ -152,8 +129,8 @@ public sealed class ContentBuildTests : IDisposable
     public void The_check_names_a_catalogue_table_that_lacks_its_pictures()
     {
         _build.Build(_build.Recipes());
-        File.Delete(System.IO.Path.Combine(_out.Path, "config", "DailyUpdateImageDataConfig.json"));
-        File.WriteAllText(System.IO.Path.Combine(_out.Path, "config", "LevelImageDataConfig.json"), "[]");
+        File.Delete(System.IO.Path.Combine(_out, "config", "DailyUpdateImageDataConfig.json"));
+        File.WriteAllText(System.IO.Path.Combine(_out, "config", "LevelImageDataConfig.json"), "[]");
 
         Assert.Equal([
             "catalogue: the table DailyUpdateImageDataConfig is missing",
@@ -179,7 +156,7 @@ public sealed class ContentBuildTests : IDisposable
     [MemberData(nameof(BadRecipes))]
     public void A_faulty_recipe_is_refused_with_what_is_wrong(string recipes, string message)
     {
-        File.WriteAllText(System.IO.Path.Combine(_content.Path, "pictures", RecipeBook.FileName), recipes);
+        File.WriteAllText(System.IO.Path.Combine(_small.Content, "pictures", RecipeBook.FileName), recipes);
 
         var error = Assert.Throws<InvalidDataException>(() => _build.Recipes());
         Assert.Contains(message, error.Message);
