@@ -1,8 +1,6 @@
-using System.Collections;
 using Easel.Archives;
 using Easel.Assets;
 using Easel.Rendering;
-using Easel.Routines;
 using Easel.Scenes;
 using Easel.Text;
 using Easel.UI;
@@ -14,68 +12,54 @@ namespace RiduruvOzazeziz.App.Demos;
 /// <summary>
 /// `--demo archive`: a picture and its level text read out of packed archives of the shipped folder, found the
 /// way the game finds them: the keyword file names the packaged game folder, its "ABFiles.txt" the stored file of
-/// each archive.
+/// each archive. The archives are opened and decoded on worker threads; the demo waits for them while it builds
+/// its scene, as a loading screen would, so its first frame already shows them.
 /// </summary>
 internal static class ArchiveDemo
 {
+    private const string PictureArchivePrefix = "picture/";
+
     public static void Build(Scene scene)
     {
         SceneObject root = UiDemo.Canvas("Interface", order: 0);
         UiDemo.Stretch(UiDemo.Add<Image>(root, "Background"), UiDemo.Paper);
         UiDemo.Label(root, "Title", "A picture from the shipped archives", 34, new(0, 580), new(680, 50), UiDemo.Ink, TextAnchor.MiddleCenter);
-        var view = root.AddComponent<ShippedArchiveView>();
-        view.Picture = UiDemo.Place(UiDemo.Add<RawImage>(root, "Picture"), new(0, 170), new(600, 600));
-        view.Picture.Enabled = false;
-        view.Caption = UiDemo.Label(root, "Caption", "Opening the shipped archives…", 20, new(0, -310), new(660, 340), UiDemo.Ink, TextAnchor.UpperLeft);
+        RawImage picture = UiDemo.Place(UiDemo.Add<RawImage>(root, "Picture"), new(0, 170), new(600, 600));
+        Text caption = UiDemo.Label(root, "Caption", "", 20, new(0, -310), new(660, 340), UiDemo.Ink, TextAnchor.UpperLeft);
+        caption.Value = Show(picture);
     }
-}
 
-/// <summary>Opens the first shipped colour picture's archive and its level text's archive and shows what they hold.</summary>
-internal sealed class ShippedArchiveView : Component
-{
-    private const string PictureArchivePrefix = "picture/";
-
-    public RawImage? Picture { get; set; }
-
-    public Text? Caption { get; set; }
-
-    protected override void Start() => StartRoutine(Show());
-
-    private IEnumerator Show()
+    /// <summary>Puts the first shipped colour picture into <paramref name="view"/>; returns what to say about it.</summary>
+    private static string Show(RawImage view)
     {
         AppSetting.VodoRudeName = GameIdentity.Name;
-        yield return KeywordEncryption.Init();
+        for (var keywords = KeywordEncryption.Init(); keywords.MoveNext();)
+            Thread.Yield();
         if (ReadShippedManifest(out PatchManifestResourceHelper? locator, out string? picture, out string? levelText) is { } problem)
-        {
-            Caption!.Value = problem;
-            yield break;
-        }
+            return problem;
         BundleAssetInfo pictureFile = locator!.GetAssetBundleInfo(picture!);
         BundleAssetInfo textFile = locator.GetAssetBundleInfo(levelText!);
-        ArchiveOpenRequest pictureOpen = ArchiveOpenRequest.FromFile(pictureFile.LocalPath, pictureFile.IsEncrypAB ? 32 : 0);
-        ArchiveOpenRequest textOpen = ArchiveOpenRequest.FromFile(textFile.LocalPath, textFile.IsEncrypAB ? 32 : 0);
-        yield return new WaitUntil(() => pictureOpen.IsDone && textOpen.IsDone);
+        ArchiveOpenRequest pictureOpen = Open(pictureFile), textOpen = Open(textFile);
+        SpinWait.SpinUntil(() => pictureOpen.IsDone && textOpen.IsDone);
         if (pictureOpen.Archive is not { } pictureArchive || textOpen.Archive is not { } textArchive)
-        {
-            Caption!.Value = "An archive could not be opened: " + (pictureOpen.Error ?? textOpen.Error);
-            yield break;
-        }
+            return "An archive could not be opened: " + (pictureOpen.Error ?? textOpen.Error);
 
         AssetLoadRequest image = AssetLoadRequest.Start(pictureArchive, pictureArchive.Entries[0].Name, typeof(PixelImage));
         AssetLoadRequest text = AssetLoadRequest.Start(textArchive, textArchive.Entries[0].Name, typeof(TextAsset));
-        yield return new WaitUntil(() => image.IsDone && text.IsDone);
+        SpinWait.SpinUntil(() => image.IsDone && text.IsDone);
         if (image.Asset is PixelImage pixels)
         {
-            Picture!.Texture = new Texture2D(pixels);
+            view.Texture = new Texture2D(pixels);
             float scale = 600f / Math.Max(pixels.Width, pixels.Height);
-            Picture.RectTransform.SizeDelta = new(pixels.Width * scale, pixels.Height * scale);
-            Picture.Enabled = true;
+            view.RectTransform.SizeDelta = new(pixels.Width * scale, pixels.Height * scale);
         }
-        Caption!.Value =
-            $"Archive {picture}, file {Path.GetFileName(pictureFile.LocalPath)}\n"
+        return $"Archive {picture}, file {Path.GetFileName(pictureFile.LocalPath)}\n"
             + $"Archive {levelText}, file {Path.GetFileName(textFile.LocalPath)}, holds:\n"
             + ((text.Asset as TextAsset)?.Text.Replace(",", ", ", StringComparison.Ordinal) ?? "no level text: " + text.Error);
     }
+
+    private static ArchiveOpenRequest Open(BundleAssetInfo file) =>
+        ArchiveOpenRequest.FromFile(file.LocalPath, file.IsEncrypAB ? (long)AssetBundles.AssetBundleManager.EncryptedOffset : 0);
 
     /// <summary>Reads the shipped manifest and picks the first shipped colour picture; the reason when that fails.</summary>
     private static string? ReadShippedManifest(out PatchManifestResourceHelper? locator, out string? picture, out string? levelText)

@@ -72,7 +72,7 @@ public sealed class PackingTests(PackedSmallContent packed)
         var manifest = new PatchManifest(File.ReadAllText(Path.Combine(folder, "ABFiles.txt")));
 
         Assert.Equal(1, manifest.ResourceVersion);
-        Assert.False(manifest.IsEncrypAB);
+        Assert.True(manifest.IsEncrypAB);
         string[] files = Directory.EnumerateFiles(folder).Select(Path.GetFileName).Where(f => f != "ABFiles.txt").Order().ToArray()!;
         Assert.Equal(files, manifest.DicPatchInfo.Values.Select(e => e.ObfuscatorName).Distinct().Order());
         Assert.All(manifest.DicPatchInfo.Values, element =>
@@ -82,7 +82,8 @@ public sealed class PackingTests(PackedSmallContent packed)
             Assert.Equal(element.MD5, Convert.ToHexStringLower(MD5.HashData(bytes)));
             Assert.Equal((ulong)bytes.Length, element.Size);
             Assert.Equal(1, element.Version);
-            Assert.NotEmpty(PackedArchive.Read(bytes, element.EName).Entries);
+            Assert.Equal(new byte[32], bytes[..32]);
+            Assert.NotEmpty(PackedArchive.Read(bytes.AsMemory(32), element.EName).Entries);
         });
     }
 
@@ -135,7 +136,7 @@ public sealed class PackingTests(PackedSmallContent packed)
     [Fact]
     public void The_core_archives_hold_the_tables_by_record_class_the_data_files_and_the_scene_names()
     {
-        PackedArchive Open(string name) => PackedArchive.Read(packed.Packed.Core.Single(b => b.Name == name).Bytes, name);
+        PackedArchive Open(string name) => PackedArchive.Read(packed.Packed.Core.Single(b => b.Name == name).Archive, name);
         string Text(PackedArchive archive, string asset) => System.Text.Encoding.UTF8.GetString(Assert.IsType<ArchiveEntry>(archive.Find(asset)).Data.Span);
 
         PackedArchive tables = Open("data/config.varek3d");
@@ -155,7 +156,7 @@ public sealed class PackingTests(PackedSmallContent packed)
     public void A_line_object_is_a_template_showing_the_overlay_png_of_its_own_archive()
     {
         Bundle bundle = packed.Packed.Pictures.Single(b => b.Name == "linegameobject/animals/cat_0.svg.varek3d");
-        PackedArchive archive = PackedArchive.Read(bundle.Bytes, bundle.Name);
+        PackedArchive archive = PackedArchive.Read(bundle.Archive, bundle.Name);
         ArchiveEntry template = archive.Entries[0];
         Assert.Equal(AssetKind.Template, template.Kind);
         Assert.Same(template, archive.Find("cat_0"));

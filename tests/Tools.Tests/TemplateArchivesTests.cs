@@ -23,7 +23,7 @@ public sealed class TemplateArchivesTests : IDisposable
         Write("common/button", """{ "name": "Button", "components": [ { "type": "Text", "fields": { "template": "not a nested one" } } ], "children": [ { "template": "common/icon" } ] }""");
         Write("common/icon", """{ "name": "Icon" }""");
 
-        Dictionary<string, PackedArchive> archives = TemplateArchives.Pack(_ui.Path).ToDictionary(b => b.Name, b => PackedArchive.Read(b.Bytes, b.Name));
+        Dictionary<string, PackedArchive> archives = TemplateArchives.Pack(_ui.Path).ToDictionary(b => b.Name, b => PackedArchive.Read(b.Archive, b.Name));
 
         Assert.Equal(["ui/common/button.prefab.varek3d", "ui/common/icon.prefab.varek3d", "ui/home/mainui.prefab.varek3d"], archives.Keys.Order(StringComparer.Ordinal));
         Assert.Equal(["home/mainui", "common/button", "common/icon"], archives["ui/home/mainui.prefab.varek3d"].AssetNames);

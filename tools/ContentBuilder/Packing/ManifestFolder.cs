@@ -5,9 +5,10 @@ using GameFramework.Resources;
 namespace RiduruvOzazeziz.ContentBuilder.Packing;
 
 /// <summary>
-/// A folder of archives with their manifest "ABFiles.txt": a header "version|digest" (the digest of the lines, so
-/// it moves only when an archive does) and one line "name|stored name|md5|size|version" per archive; each archive
-/// is stored once under its stored name, whatever names list it.
+/// A folder of archives with their manifest "ABFiles.txt": a header "version|digest|prefixed|32" (the digest of the
+/// lines, so it moves only when an archive does; four fields tell the game that the files keep their archive after
+/// the 32-byte prefix) and one line "name|stored name|md5|size|version" per archive; each archive is stored once
+/// under its stored name, whatever names list it.
 /// </summary>
 internal static class ManifestFolder
 {
@@ -31,7 +32,7 @@ internal static class ManifestFolder
             Version = version,
         }.GetFileString()).ToList();
         string digest = Bundle.Md5Hex(Encoding.UTF8.GetBytes(string.Join('\n', lines)))[..16];
-        return $"{version}|{digest}\n" + string.Concat(lines.Select(line => line + "\n"));
+        return $"{version}|{digest}|prefixed|{Bundle.Prefix}\n" + string.Concat(lines.Select(line => line + "\n"));
     }
 
     public static IEnumerable<(string Name, Bundle Bundle)> Listed(IEnumerable<Bundle> bundles) => bundles.Select(b => (b.Name, b));
