@@ -133,4 +133,21 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(expected * 10, told!.Value, 3);
         Assert.Equal(direction == SliderDirection.RightToLeft ? 1f - expected : expected, direction == SliderDirection.RightToLeft ? fill.AnchorMin.X : fill.AnchorMax.X, 3);
     }
+
+    [Fact]
+    public void An_overlay_with_a_hole_lets_taps_through_the_hole_only()
+    {
+        Button button = NewButton("under", Vector2.Zero);
+        int taps = 0;
+        button.OnClick.AddListener(() => taps++);
+        Image hole = UiBuilder.Add<Image>(_canvas, "hole", size: new Vector2(60, 60));
+        hole.RaycastTarget = false;
+        hole.AddComponent<Mask>().ShowMaskGraphic = false;
+        UiBuilder.Add<InvertedMaskImage>(hole, "overlay", size: new Vector2(400, 400));
+        _host.Step();
+
+        Tap(0, 0);
+        Tap(35, 0); // on the button, outside the hole: the overlay takes it
+        Assert.Equal(1, taps);
+    }
 }
