@@ -26,6 +26,8 @@ public sealed class Mask : Component
 /// <summary>A mask's cached drawings; a copied mask starts with none of its own.</summary>
 internal sealed class MaskCompositions : ICloneRemappable, IDisposable
 {
+    private const int MaxEntries = 8;
+
     private readonly List<(Graphic First, bool Inverted, MaskComposition Composition)> _entries = [];
 
     public MaskComposition For(Graphic first, bool inverted)
@@ -33,13 +35,12 @@ internal sealed class MaskCompositions : ICloneRemappable, IDisposable
         foreach ((Graphic g, bool i, MaskComposition c) in _entries)
             if (ReferenceEquals(g, first) && i == inverted)
                 return c;
-        _entries.RemoveAll(e =>
+        // Runs come and go as children are switched on and off: keep the few most recent.
+        if (_entries.Count >= MaxEntries)
         {
-            if (!e.First.IsDestroyed)
-                return false;
-            e.Composition.Dispose();
-            return true;
-        });
+            _entries[0].Composition.Dispose();
+            _entries.RemoveAt(0);
+        }
         var composition = new MaskComposition();
         _entries.Add((first, inverted, composition));
         return composition;

@@ -83,7 +83,8 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
         set => SetNormalizedPosition(value, 1);
     }
 
-    private RectTransform ViewRect => Viewport ?? UiObjects.RectOf(SceneObject);
+    /// <summary>The rectangle the content is seen through: the viewport, or the scroll view's own.</summary>
+    public RectTransform ViewRect => Viewport ?? UiObjects.RectOf(SceneObject);
 
     /// <summary>Stops the glide and the spring at once.</summary>
     public void StopMovement() => Velocity = Vector2.Zero;

@@ -150,4 +150,65 @@ public sealed class WidgetTests : IDisposable
         Tap(35, 0); // on the button, outside the hole: the overlay takes it
         Assert.Equal(1, taps);
     }
+
+    [Fact]
+    public void A_dropdown_opens_its_list_and_a_choice_closes_it()
+    {
+        Dropdown dropdown = NewButton("dropdown", new Vector2(0, 100)).SceneObject.AddComponent<Dropdown>();
+        RectTransform list = UiBuilder.Add<RectTransform>(dropdown, "template", new Vector2(0, -100), new Vector2(100, 150));
+        list.AddComponent<VerticalLayoutGroup>();
+        Toggle item = UiBuilder.Add<Image>(list, "item", size: new Vector2(100, 50)).AddComponent<Toggle>();
+        UiBuilder.Add<Easel.UI.Text>(item, "label");
+        list.SceneObject.SetActive(false);
+        dropdown.Template = list;
+        dropdown.CaptionText = UiBuilder.Add<Easel.UI.Text>(dropdown, "caption");
+        dropdown.Options = ["red", "green", "blue"];
+        var told = new List<int>();
+        dropdown.OnValueChanged.AddListener(told.Add);
+        _host.Step();
+        Assert.Equal("red", dropdown.CaptionText.Value);
+
+        Tap(0, 100);
+        Assert.True(dropdown.IsExpanded);
+        Tap(0, 0); // the second item: the list spans y 75 to -75 in rows of 50
+        Assert.False(dropdown.IsExpanded);
+        Assert.Equal([1], told);
+        Assert.Equal("green", dropdown.CaptionText.Value);
+
+        Tap(0, 100);
+        Tap(180, -180); // beside the list
+        _host.Step();
+        Assert.False(dropdown.IsExpanded);
+        Assert.Equal([1], told);
+    }
+
+    [Fact]
+    public void A_text_field_takes_typing_after_a_tap_and_ends_with_enter()
+    {
+        InputField field = NewButton("field", Vector2.Zero).SceneObject.AddComponent<InputField>();
+        field.TextComponent = UiBuilder.Add<Easel.UI.Text>(field, "text");
+        field.CharacterLimit = 5;
+        var changes = new List<string>();
+        string? ended = null;
+        field.OnValueChanged.AddListener(changes.Add);
+        field.OnEndEdit.AddListener(t => ended = t);
+        _host.Step();
+
+        _host.Backend.Enqueue(new TextInputEvent("ignored"));
+        _host.Step();
+        Tap(0, 0);
+        Assert.True(field.IsFocused);
+        _host.Backend.Enqueue(new TextInputEvent("ab"));
+        _host.Backend.Enqueue(new TextInputEvent("好c"));
+        _host.Backend.Enqueue(new KeyEvent(Key.Backspace, Down: true, Repeat: false));
+        _host.Backend.Enqueue(new TextInputEvent("defg"));
+        _host.Step();
+        _host.Backend.Enqueue(new KeyEvent(Key.Enter, Down: true, Repeat: false));
+        _host.Step();
+
+        Assert.Equal(["ab", "ab好c", "ab好", "ab好de"], changes);
+        Assert.Equal("ab好de", ended);
+        Assert.False(field.IsFocused);
+        Assert.Equal("ab好de", field.TextComponent.Value);
+    }
 }
