@@ -33,7 +33,7 @@ if (options.ValidateTemplates)
         Console.Error.WriteLine("--validate-templates needs the repository's content folder; run it from the repository.");
         return 2;
     }
-    return TemplateCheck.Run(Path.Combine(content, "ui"));
+    return TemplateCheck.Run(content);
 }
 if (options.Demo is { } demo && !DemoScenes.Exists(demo))
 {

@@ -11,6 +11,7 @@ internal static class DemoScenes
     private static readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.Ordinal)
     {
         ["ui"] = UiDemo.Build,
+        ["widgets"] = WidgetsDemo.Build,
     };
 
     public static IEnumerable<string> Names => Builders.Keys.Order(StringComparer.Ordinal);

@@ -5,6 +5,8 @@ using Easel.Text;
 using Easel.UI;
 using Easel.UI.Events;
 
+using static RiduruvOzazeziz.App.Demos.DemoObjects;
+
 namespace RiduruvOzazeziz.App.Demos;
 
 /// <summary>
@@ -152,50 +154,6 @@ internal static class UiDemo
         Place(Add<ColouredFan>(root, "Vertex colours"), new(0, -480), new(160, 160));
         Label(root, "Mesh caption", "mesh, vertex colours", 18, new(0, -580), new(280, 30), Ink, TextAnchor.MiddleCenter);
         Label(root, "Resize note", "Resize the window: the canvas follows.\n改变窗口大小，画布随之调整。", 20, new(245, -500), new(220, 140), Ink, TextAnchor.MiddleCenter);
-    }
-
-    private static SceneObject Canvas(string name, int order)
-    {
-        var canvasObject = new SceneObject(name);
-        Canvas canvas = canvasObject.AddComponent<Canvas>();
-        canvas.SortingOrder = order;
-        canvasObject.AddComponent<CanvasScaler>();
-        canvasObject.AddComponent<GraphicRaycaster>();
-        canvasObject.AddComponent<FitDesignToScreen>();
-        return canvasObject;
-    }
-
-    private static T Add<T>(SceneObject parent, string name) where T : Easel.Scenes.Component, new()
-    {
-        var child = new SceneObject(name, parent);
-        child.AddComponent<RectTransform>();
-        return child.AddComponent<T>();
-    }
-
-    private static T Place<T>(T component, Vector2 at, Vector2 size) where T : Easel.Scenes.Component
-    {
-        var rect = (RectTransform)component.Transform;
-        rect.AnchoredPosition = at;
-        rect.SizeDelta = size;
-        return component;
-    }
-
-    private static Image Stretch(Image image, Color color)
-    {
-        ((RectTransform)image.Transform).Stretch();
-        image.Color = color;
-        return image;
-    }
-
-    private static Text Label(SceneObject parent, string name, string value, int size, Vector2 at, Vector2 box, Color color, TextAnchor alignment)
-    {
-        Text text = Place(Add<Text>(parent, name), at, box);
-        text.Value = value;
-        text.FontSize = size;
-        text.Color = color;
-        text.Alignment = alignment;
-        text.RaycastTarget = false;
-        return text;
     }
 }
 
