@@ -48,12 +48,13 @@ public sealed partial class ModuleStartupTests : IDisposable
 
         Assert.Equal(
             [
-                ("VersionMondule", 1), ("AssetbundleModule", 1), ("ResourcesModule", 2), ("ProcedureManager", 3),
-                ("FsmManager", 4), ("ObjectPoolManager", 5), ("TimeModule", 6), ("UIModule", 7), ("LangModule", 8),
-                ("RedDotModule", 9), ("EffectModule", 10), ("VodoRudeLogicModule", 11),
+                // The asset-bundle module reports ready once its manifest read has ended (here: no manifest file).
+                ("VersionMondule", 1), ("AssetbundleModule", 1), ("ResourcesModule", 3), ("ProcedureManager", 4),
+                ("FsmManager", 5), ("ObjectPoolManager", 6), ("TimeModule", 7), ("UIModule", 8), ("LangModule", 9),
+                ("RedDotModule", 10), ("EffectModule", 11), ("VodoRudeLogicModule", 12),
             ],
             InitFrames());
-        Assert.Equal(12, initOverFrame);
+        Assert.Equal(13, initOverFrame);
         Assert.True(GameFrameEntry.IsStarted);
         string[] created = _log.Texts.Where(t => t.StartsWith("创建模块===", StringComparison.Ordinal)).Select(t => t.Split('\n')[0][7..]).ToArray();
         Assert.Equal(

@@ -45,7 +45,7 @@ public sealed class FirstRunTests : IDisposable
         Assert.True(host.RunUntil(() => GameFrameEntry.IsStarted, 40));
 
         GamePath.Instance.FindVodoRudePath();
-        ConfigMgr.Instance.SetConfigABRes(ResourcesInfo.FromFolder("data/config", TempGameRoot.ConfigFolder));
+        ConfigMgr.Instance.SetConfigABRes(TempGameRoot.ConfigArchive());
         ConfigMgr.Instance.Initialize();
         VodoRudeLogicModule logic = GameFrameEntry.GetModule<VodoRudeLogicModule>()!;
         IControl[] controls =
