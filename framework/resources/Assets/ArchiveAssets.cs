@@ -22,7 +22,7 @@ internal static class ArchiveAssets
 
     /// <summary>On the main thread: a worker's result made into the asset asked for; a document becomes its template.</summary>
     public static object? Finish(object? decoded, PackedArchive? archive) =>
-        decoded is TemplateDocument document ? TemplateAssets.Build(document, archive) : decoded;
+        decoded is TemplateDocument document ? TemplateAssets.Build(document, new ArchiveTemplateProvider(archive)) : decoded;
 
     /// <summary>
     /// Reads one asset at once, on the main thread, as <paramref name="type"/>; as <see cref="object"/> it is read by

@@ -1,4 +1,3 @@
-using Easel.Archives;
 using Easel.Scenes;
 using Easel.Templates;
 
@@ -27,12 +26,15 @@ internal static class TemplateAssets
         }
     }
 
-    /// <summary>The template built from the document, or null (with the fault logged) when it cannot be built.</summary>
-    public static SceneObject? Build(TemplateDocument document, PackedArchive? archive)
+    /// <summary>
+    /// The template built from the document, its nested templates found through <paramref name="nested"/>; null (with
+    /// the fault logged) when it cannot be built.
+    /// </summary>
+    public static SceneObject? Build(TemplateDocument document, ITemplateProvider nested)
     {
         try
         {
-            return new TemplateBuilder(TemplateTypeRegistry.Shared, new ArchiveTemplateProvider(archive))
+            return new TemplateBuilder(TemplateTypeRegistry.Shared, nested)
                 .InstantiateJson(document.Json, document.Name, Holder);
         }
         catch (TemplateException e)
