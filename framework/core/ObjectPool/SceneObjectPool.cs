@@ -20,6 +20,9 @@ public sealed class SceneObjectPool
 
     public static SceneObjectPool GetInstance() => _instance ??= new SceneObjectPool();
 
+    /// <summary>Forgets the process-wide pool, as a new run of the program would.</summary>
+    internal static void ResetForTests() => _instance = null;
+
     /// <summary>
     /// The oldest idle object of the name, shown again and moved to the position (its parent, rotation and scale
     /// as they were); else a new one from the built-in template folder + name, at the position with no rotation.

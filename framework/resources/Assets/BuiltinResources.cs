@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Easel.Scenes;
 using Easel.Templates;
 
@@ -11,7 +12,8 @@ public static class BuiltinResources
 {
     private static ITemplateProvider? _templates;
 
-    /// <summary>Where the built-in templates are found; the "builtin" folder of the shipped files unless set.</summary>
+    /// <summary>Where the built-in templates are found; the "builtin" folder of the shipped files unless set (null sets it back).</summary>
+    [AllowNull]
     public static ITemplateProvider Templates
     {
         get => _templates ?? new FolderTemplateProvider(Path.Combine(AppFolders.StreamingAssetsPath, "builtin"));
