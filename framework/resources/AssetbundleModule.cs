@@ -231,6 +231,11 @@ public sealed class AssetbundleModule : GameFrameModule
             CLog.Error(e.Message);
             return;
         }
+        catch (Exception e)
+        {
+            PlatformLog.Exception(e, "Load");
+            return;
+        }
         Invoke(callback, result);
     }
 
