@@ -6,6 +6,8 @@ using Easel.Scenes;
 using GameFramework;
 using GameFramework.Procedure;
 using GameFramework.Resources;
+using RiduruvOzazeziz.Currency;
+using RiduruvOzazeziz.InsertAd;
 using RiduruvOzazeziz.Procedure;
 using VantSDK;
 using VantSDK.Iap;
