@@ -17,6 +17,9 @@ public sealed class SDKToolManager
     /// <summary>Whether the host layer reports a debug build.</summary>
     public bool IsDebugVer { get; internal set; }
 
+    /// <summary>What the host layer would report for the build; the desktop program sets it from --debug.</summary>
+    public void UseDebugBuild(bool debug) => IsDebugVer = debug;
+
     /// <summary>The day count the host layer would report; settable here so that a day change can be played through.</summary>
     internal int DaysByFirstLaunch { get; set; }
 
