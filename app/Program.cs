@@ -7,6 +7,7 @@ using GameFramework;
 using RiduruvOzazeziz;
 using RiduruvOzazeziz.App;
 using RiduruvOzazeziz.App.Demos;
+using VantSDK;
 
 AppOptions options;
 try
@@ -59,6 +60,9 @@ catch (GameSettingsException e)
 }
 GameConst.UseSettings(settings);
 AppFolders.Use(dataRoot, options.ShippedPath);
+PatchHelper.UseServer(options.Server ?? settings.Server);
+SDKToolManager.Instance.UseDebugBuild(options.Debug);
+AppInfoManager.Instance.VersionName = typeof(AppOptions).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
 
 IPlatformBackend backend;
 try

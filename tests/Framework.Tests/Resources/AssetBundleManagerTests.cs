@@ -14,21 +14,6 @@ public sealed class AssetBundleManagerTests : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("archives").FullName;
     private readonly FolderServices _services;
 
-    private sealed class FolderServices(string folder) : IBundleServices
-    {
-        public HashSet<string> Prefixed { get; } = [];
-
-        public bool CheckContentIntegrity(string bundleName) => CheckHaveLocalAsset(bundleName);
-
-        public BundleAssetInfo GetAssetBundleInfo(string bundleName)
-        {
-            string path = Path.Combine(folder, bundleName.Replace('/', '_'));
-            return new BundleAssetInfo(bundleName, File.Exists(path) ? path : "", "", 0, Prefixed.Contains(bundleName));
-        }
-
-        public bool CheckHaveLocalAsset(string bundleName) => GetAssetBundleInfo(bundleName).LocalPath.Length > 0;
-    }
-
     public AssetBundleManagerTests()
     {
         GameFrameEntry.ResetForTests();
