@@ -127,6 +127,8 @@ public sealed class StartupChainTests : IDisposable
     public void A_restart_through_the_loader_scene_starts_the_modules_again_without_reading_the_tables_again()
     {
         StartGame();
+        // Let the play scene's load end first, so that it does not land after the loader scene.
+        Assert.True(_host.RunUntilReal(() => _host.Engine.Scenes.ActiveScene.Name == ProcedureStarGame.PlaySceneName, TimeSpan.FromSeconds(20)));
         GameFrameModule[] before = [.. GameFrameEntry.Modules];
 
         GameFrameEntry.StartGame(GameIdentity.Name, string.Empty);
