@@ -99,6 +99,7 @@ public sealed class AssetbundleModule : GameFrameModule
     /// </summary>
     public async Task<T?> LoadAsset<T>(string archivePath, string assetName) where T : class
     {
+        MainThreadAwaits.Capture();
         string bundleName = ArchiveNames.Asset(archivePath);
         string key = bundleName + assetName;
         if (GetCachedObject(key) is { } cached)
@@ -114,6 +115,7 @@ public sealed class AssetbundleModule : GameFrameModule
     /// <summary>One uncached read through the archive manager; a missing asset is logged and gives null.</summary>
     public async Task<T?> LoadAssetInternal<T>(string bundleName, string assetName) where T : class
     {
+        MainThreadAwaits.Capture();
         AssetBundleLoadAssetOperation operation = AssetBundleManager.LoadAssetAsync(bundleName, assetName, ArchiveAssets.WorkerType(typeof(T)));
         await RunToEnd(operation);
         PackedArchive? archive = AssetBundleManager.GetLoadedAssetBundle(bundleName, out _)?.m_AssetBundle;
@@ -129,6 +131,7 @@ public sealed class AssetbundleModule : GameFrameModule
     /// </summary>
     public async Task<SceneObject> LoadPrefab(string path, string assetName = "")
     {
+        MainThreadAwaits.Capture();
         if (assetName.Length == 0)
             assetName = ArchiveNames.LastSegment(path);
         string bundleName = ArchiveNames.Prefab(path);
@@ -176,6 +179,7 @@ public sealed class AssetbundleModule : GameFrameModule
     /// </summary>
     public async Task LoadSceneFromBundle(string bundleName, string sceneName, bool isAdditive, Action<float>? cbProgress)
     {
+        MainThreadAwaits.Capture();
         double started = Time.RealtimeSinceStartup;
         AssetBundleLoadOperation operation = AssetBundleManager.LoadLevelAsync(bundleName, sceneName, isAdditive);
         while (operation.Progress() < 1f)
@@ -221,6 +225,7 @@ public sealed class AssetbundleModule : GameFrameModule
     /// <summary>Hands a load's result to a callback; a failed load calls nothing (its fault was logged or raised there).</summary>
     private static async Task Deliver<T>(Task<T> load, Action<T>? callback)
     {
+        MainThreadAwaits.Capture();
         T result;
         try
         {
@@ -241,6 +246,7 @@ public sealed class AssetbundleModule : GameFrameModule
 
     private static async Task Deliver(Task load, Action<string>? completion)
     {
+        MainThreadAwaits.Capture();
         await load;
         Invoke(completion, ActiveSceneName);
     }

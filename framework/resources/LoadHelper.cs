@@ -45,6 +45,7 @@ public static class LoadHelper
     /// </summary>
     public static async Task<Sprite?> LoadSprite(string path)
     {
+        MainThreadAwaits.Capture();
         string name = ArchiveNames.LastSegment(path);
         AssetbundleModule module = Module;
         if (module.GetSprite(name) is { } cached)
@@ -80,6 +81,7 @@ public static class LoadHelper
 
         async Task LoadThenCall()
         {
+            MainThreadAwaits.Capture();
             await LoadScene(sceneName, isAdditive, cbProgress);
             callBack?.Invoke(id);
         }
@@ -91,6 +93,7 @@ public static class LoadHelper
     /// </summary>
     public static async Task<PixelImage?> LoadTexture2DForAtlas(string uiAtlas, string spriteName)
     {
+        MainThreadAwaits.Capture();
         AssetbundleModule module = Module;
         if (module.GetTexture2D(spriteName) is { } cached)
             return cached;

@@ -14,6 +14,7 @@ public sealed class AtlasLoader : Component
 
     private static async Task Answer(string tag, Action<SpriteAtlas?> callback)
     {
+        MainThreadAwaits.Capture();
         SpriteAtlas? atlas = await GameFrameEntry.GetModule<AssetbundleModule>()!.LoadSpriteAtlas(tag);
         callback(atlas);
     }

@@ -135,6 +135,27 @@ public sealed class AssetbundleModuleTests : IDisposable
     }
 
     [Fact]
+    public void A_load_started_under_another_context_still_answers_on_the_main_thread()
+    {
+        _archives.Write("data/a.varek3d", Text("a", "x"));
+        int mainThread = Environment.CurrentManagedThreadId;
+        int? answeredOn = null;
+        SynchronizationContext? previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(new SynchronizationContext()); // posts to the thread pool
+        try
+        {
+            Module.SynLoadAsset<TextAsset>("data/a", "a", _ => answeredOn = Environment.CurrentManagedThreadId);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+
+        Assert.True(_archives.RunUntil(() => answeredOn is not null));
+        Assert.Equal(mainThread, answeredOn);
+    }
+
+    [Fact]
     public void A_second_initialisation_answers_at_once_without_reading_the_manifest_again()
     {
         bool ready = false;
