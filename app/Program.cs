@@ -7,6 +7,7 @@ using GameFramework;
 using RiduruvOzazeziz;
 using RiduruvOzazeziz.App;
 using RiduruvOzazeziz.App.Demos;
+using VantSDK;
 
 AppOptions options;
 try
@@ -33,7 +34,7 @@ if (options.ValidateTemplates)
         Console.Error.WriteLine("--validate-templates needs the repository's content folder; run it from the repository.");
         return 2;
     }
-    return TemplateCheck.Run(Path.Combine(content, "ui"));
+    return TemplateCheck.Run(content);
 }
 if (options.Demo is { } demo && !DemoScenes.Exists(demo))
 {
@@ -57,7 +58,11 @@ catch (GameSettingsException e)
     CLog.Error(e.Message);
     return 2;
 }
-FileManager.Configure(settings);
+GameConst.UseSettings(settings);
+AppFolders.Use(dataRoot, options.ShippedPath);
+PatchHelper.UseServer(options.Server ?? settings.Server);
+SDKToolManager.Instance.UseDebugBuild(options.Debug);
+AppInfoManager.Instance.VersionName = typeof(AppOptions).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
 
 IPlatformBackend backend;
 try
@@ -76,6 +81,7 @@ using (backend)
 using (var engine = new Engine(backend))
 {
     engine.ClearColor = new Easel.Rendering.Color(0.96f, 0.95f, 0.92f);
+    Easel.UI.InterfaceToolkit.Install(engine);
     if (options.ScreenshotPath is { } shot)
         engine.AddSystem(new ScreenshotOnLastFrame(Path.GetFullPath(shot), options.Frames));
     GameScenes.Register(engine.Scenes);

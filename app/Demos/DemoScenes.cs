@@ -8,7 +8,11 @@ namespace RiduruvOzazeziz.App.Demos;
 /// </summary>
 internal static class DemoScenes
 {
-    private static readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.Ordinal)
+    {
+        ["ui"] = UiDemo.Build,
+        ["widgets"] = WidgetsDemo.Build,
+    };
 
     public static IEnumerable<string> Names => Builders.Keys.Order(StringComparer.Ordinal);
 

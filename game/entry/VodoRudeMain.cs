@@ -16,7 +16,7 @@ namespace RiduruvOzazeziz;
 /// each only after the previous one reported ready; then it starts them all and, once the game has
 /// started, drives the framework's update every frame.
 /// </summary>
-public sealed class VodoRudeMain : Component
+public sealed partial class VodoRudeMain : Component
 {
     /// <summary>Set while the game screen is entered.</summary>
     public static bool EnterGame { get; set; }
@@ -46,7 +46,9 @@ public sealed class VodoRudeMain : Component
         IsCanStartGame = false;
         VodoRudeDefaultProjectSetting();
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
+        OnCreated();
         SceneObject.KeepAcrossLoads();
+        LoadUserStore();
         RegisterModule();
     }
 
@@ -91,6 +93,8 @@ public sealed class VodoRudeMain : Component
             GameFrameEntry.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
             return;
         }
+        if (IsCanStartGame)
+            RunStartGameOnce();
         GameFrameEntry.ResourcesModuleUpdate(Time.DeltaTime, Time.UnscaledDeltaTime);
     }
 
@@ -122,5 +126,6 @@ public sealed class VodoRudeMain : Component
     {
         CLog.Log("模块Initialize完成");
         GameFrameEntry.Start();
+        ContinueStartUp();
     }
 }

@@ -1,43 +1,67 @@
+using System.Runtime.InteropServices;
 using Easel.Rendering;
 using SDL;
 using static SDL.SDL3;
 
 namespace Easel.Backends.Sdl;
 
-/// <summary>Draws through an SDL renderer into the window.</summary>
+/// <summary>
+/// Draws through an SDL renderer into the window or a target texture. The engine's y-up pixels and
+/// texture coordinates are turned into SDL's top-down ones here, once, as each batch is handed over.
+/// </summary>
 public sealed unsafe class SdlRenderer : IRenderer
 {
+    private SDL_Vertex[] _converted = new SDL_Vertex[1024];
+    private SdlTexture? _target;
+
     internal SdlRenderer(SDL_Renderer* handle)
     {
         Handle = handle;
         Name = SDL_GetRendererName(handle) ?? "unknown";
+        _snapToPixels = Name == "software";
     }
+
+    // SDL's software renderer draws a textured axis-aligned quad as a rectangle copy, truncating its x and
+    // its width apart: two quads meeting at a fractional x then leave a one-pixel gap (seen between the
+    // slices of a sliced panel). Whole-pixel corners make both exact; shared edges stay shared.
+    private readonly bool _snapToPixels;
 
     internal SDL_Renderer* Handle { get; private set; }
 
     public string Name { get; }
+
+    public bool IsAlive => Handle != null;
 
     public (int Width, int Height) OutputSize
     {
         get
         {
             int w, h;
-            SDL_GetCurrentRenderOutputSize(Handle, &w, &h);
+            SDL_GetRenderOutputSize(Handle, &w, &h);
             return (w, h);
         }
     }
 
+    public (int Width, int Height) TargetSize => _target is { } t ? (t.Width, t.Height) : OutputSize;
+
     public void Clear(Color color)
     {
-        SDL_SetRenderTarget(Handle, null);
-        SDL_SetRenderClipRect(Handle, null);
         SDL_SetRenderDrawColorFloat(Handle, color.R, color.G, color.B, color.A);
         SDL_RenderClear(Handle);
     }
 
-    public PixelImage ReadPixels()
+    public PixelImage ReadPixels(PixelRect? region = null)
     {
-        SDL_Surface* shot = SDL_RenderReadPixels(Handle, null);
+        SDL_Surface* shot;
+        if (region is { } r)
+        {
+            SDL_Rect rect = ToSdl(r);
+            shot = SDL_RenderReadPixels(Handle, &rect);
+        }
+        else
+        {
+            shot = SDL_RenderReadPixels(Handle, null);
+        }
         if (shot == null)
             throw new InvalidOperationException("Reading the frame back failed: " + SDL_GetError());
         SDL_Surface* rgba = SDL_ConvertSurface(shot, SDL_PIXELFORMAT_RGBA32);
@@ -57,10 +81,105 @@ public sealed unsafe class SdlRenderer : IRenderer
         }
     }
 
+    public ITexture CreateTexture(int width, int height, bool target = false, TextureFilter filter = TextureFilter.Linear)
+    {
+        SDL_TextureAccess access = target ? SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET : SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC;
+        SDL_Texture* texture = SDL_CreateTexture(Handle, SDL_PIXELFORMAT_RGBA32, access, width, height);
+        if (texture == null)
+            throw new InvalidOperationException($"SDL could not make a {width}x{height} texture: {SDL_GetError()}");
+        SDL_SetTextureBlendMode(texture, SDL_BlendMode.SDL_BLENDMODE_BLEND);
+        SDL_SetTextureScaleMode(texture, filter == TextureFilter.Nearest ? SDL_ScaleMode.SDL_SCALEMODE_NEAREST : SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
+        return new SdlTexture(this, texture, width, height);
+    }
+
+    public void UpdateTexture(ITexture texture, PixelRect region, ReadOnlySpan<byte> rgba)
+    {
+        var sdl = (SdlTexture)texture;
+        SDL_Rect rect = new() { x = region.X, y = sdl.Height - region.Top, w = region.Width, h = region.Height };
+        fixed (byte* pixels = rgba)
+            if (!SDL_UpdateTexture(sdl.Handle, &rect, (nint)pixels, region.Width * 4))
+                throw new InvalidOperationException("SDL could not fill a texture: " + SDL_GetError());
+    }
+
+    public void DrawGeometry(ITexture? texture, ReadOnlySpan<Vertex2D> vertices, ReadOnlySpan<int> indices, BlendMode blend = BlendMode.Blend)
+    {
+        if (vertices.IsEmpty)
+            return;
+        if (_converted.Length < vertices.Length)
+            _converted = new SDL_Vertex[Math.Max(vertices.Length, _converted.Length * 2)];
+        float height = TargetSize.Height;
+        ReadOnlySpan<SDL_Vertex> source = MemoryMarshal.Cast<Vertex2D, SDL_Vertex>(vertices);
+        for (int i = 0; i < source.Length; i++)
+        {
+            ref SDL_Vertex v = ref _converted[i];
+            v = source[i];
+            v.position.y = height - v.position.y;
+            v.tex_coord.y = 1f - v.tex_coord.y;
+            if (_snapToPixels)
+            {
+                v.position.x = MathF.Round(v.position.x);
+                v.position.y = MathF.Round(v.position.y);
+            }
+        }
+        SDL_Texture* handle = texture is null ? null : ((SdlTexture)texture).Handle;
+        if (handle != null)
+            SDL_SetTextureBlendMode(handle, blend == BlendMode.Add ? SDL_BlendMode.SDL_BLENDMODE_ADD : SDL_BlendMode.SDL_BLENDMODE_BLEND);
+        else
+            SDL_SetRenderDrawBlendMode(Handle, blend == BlendMode.Add ? SDL_BlendMode.SDL_BLENDMODE_ADD : SDL_BlendMode.SDL_BLENDMODE_BLEND);
+        fixed (SDL_Vertex* v = _converted)
+        fixed (int* idx = indices)
+            SDL_RenderGeometry(Handle, handle, v, vertices.Length, indices.IsEmpty ? null : idx, indices.Length);
+    }
+
+    public void SetClip(PixelRect? clip)
+    {
+        if (clip is { } c)
+        {
+            // A 0x0 clip draws nothing, which is what a clip outside the target means.
+            SDL_Rect rect = c.IsEmpty ? default : ToSdl(c);
+            SDL_SetRenderClipRect(Handle, &rect);
+        }
+        else
+        {
+            SDL_SetRenderClipRect(Handle, null);
+        }
+    }
+
+    public void SetTarget(ITexture? target)
+    {
+        _target = (SdlTexture?)target;
+        if (!SDL_SetRenderTarget(Handle, _target is null ? null : _target.Handle))
+            throw new InvalidOperationException("SDL could not draw into the texture: " + SDL_GetError());
+        SDL_SetRenderClipRect(Handle, null);
+    }
+
+    private SDL_Rect ToSdl(PixelRect r) => new() { x = r.X, y = TargetSize.Height - r.Top, w = r.Width, h = r.Height };
+
     internal void Destroy()
     {
         if (Handle != null)
             SDL_DestroyRenderer(Handle);
+        Handle = null;
+    }
+}
+
+/// <summary>A texture of the SDL renderer; SDL frees it with the renderer.</summary>
+internal sealed unsafe class SdlTexture(SdlRenderer owner, SDL_Texture* handle, int width, int height) : ITexture
+{
+    public SDL_Texture* Handle { get; private set; } = handle;
+
+    public int Width { get; } = width;
+
+    public int Height { get; } = height;
+
+    public IRenderer Owner { get; } = owner;
+
+    public bool IsDisposed => Handle == null || !Owner.IsAlive;
+
+    public void Dispose()
+    {
+        if (Handle != null && Owner.IsAlive)
+            SDL_DestroyTexture(Handle);
         Handle = null;
     }
 }

@@ -24,11 +24,16 @@ public sealed partial class FileManager
     /// <summary>Makes the store use the file key of the settings read at start.</summary>
     public static void Configure(GameSettings settings) => _instance = new FileManager(settings.FileKey);
 
-    /// <summary>Enciphers the text (UTF-8) and writes it whole, replacing any old file.</summary>
+    /// <summary>
+    /// Enciphers the text (UTF-8) and writes it whole, replacing any old file. The bytes go to a temporary file
+    /// that is then renamed into place, so a crash mid-write leaves the old file, never half a new one.
+    /// </summary>
     public void SaveFileByEncrypt(string path, string text)
     {
         CheckFileSavePath(path);
-        File.WriteAllBytes(path, XXTEAHelper.Encrypt(DefaultEncoding.GetBytes(text), _fileKey));
+        string temporary = path + ".tmp";
+        File.WriteAllBytes(temporary, XXTEAHelper.Encrypt(DefaultEncoding.GetBytes(text), _fileKey));
+        File.Move(temporary, path, overwrite: true);
     }
 
     /// <summary>The deciphered text, or empty text when the file is missing.</summary>

@@ -1,5 +1,6 @@
-using Easel.Scenes;
 using Easel.Testing;
+using Easel.Scenes;
+
 using GameFramework.Download;
 
 namespace GameFramework.Tests.Resources;

@@ -1,6 +1,7 @@
+using Easel.Testing;
 using System.Text;
 using Easel.Net;
-using Easel.Testing;
+
 using GameFramework.WebRequest;
 
 namespace GameFramework.Tests.Resources;

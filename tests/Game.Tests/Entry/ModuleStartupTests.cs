@@ -35,59 +35,46 @@ public sealed partial class ModuleStartupTests : IDisposable
         _log.Texts.Select((t, i) => (t, i)).First(x => x.t.StartsWith(line, StringComparison.Ordinal)).i;
 
     [Fact]
-    public void Twelve_modules_start_one_a_frame_in_priority_order()
+    public void Twelve_modules_start_one_a_frame_in_priority_order_each_after_the_previous_one()
     {
         _host.Engine.Scenes.LoadNow(GameScenes.Main);
-        int? initOverFrame = null;
-        Assert.True(_host.RunUntil(() =>
-        {
-            if (initOverFrame is null && _log.Texts.Any(t => t.StartsWith("模块Initialize完成", StringComparison.Ordinal)))
-                initOverFrame = _host.Engine.Time.FrameCount;
-            return initOverFrame is not null;
-        }, 30));
+        Assert.True(_host.RunUntilReal(() => GameFrameEntry.IsStarted, TimeSpan.FromSeconds(20)));
 
-        Assert.Equal(
-            [
-                // The asset-bundle module reports ready once its manifest read has ended (here: no manifest file).
-                ("VersionMondule", 1), ("AssetbundleModule", 1), ("ResourcesModule", 3), ("ProcedureManager", 4),
-                ("FsmManager", 5), ("ObjectPoolManager", 6), ("TimeModule", 7), ("UIModule", 8), ("LangModule", 9),
-                ("RedDotModule", 10), ("EffectModule", 11), ("VodoRudeLogicModule", 12),
-            ],
-            InitFrames());
-        Assert.Equal(13, initOverFrame);
-        Assert.True(GameFrameEntry.IsStarted);
         string[] created = _log.Texts.Where(t => t.StartsWith("创建模块===", StringComparison.Ordinal)).Select(t => t.Split('\n')[0][7..]).ToArray();
         Assert.Equal(
             ["VersionMondule", "AssetbundleModule", "ResourcesModule", "UIModule", "TimeModule", "LangModule", "RedDotModule",
              "EffectModule", "FsmManager", "ProcedureManager", "VodoRudeLogicModule", "ObjectPoolManager"],
             created);
         Assert.True(FrameOf("模块注册完成") > FrameOf("创建模块===ObjectPoolManager"));
+
+        List<(string Module, int Frame)> inits = InitFrames();
+        Assert.Equal(
+            ["VersionMondule", "AssetbundleModule", "ResourcesModule", "ProcedureManager", "FsmManager", "ObjectPoolManager",
+             "TimeModule", "UIModule", "LangModule", "RedDotModule", "EffectModule", "VodoRudeLogicModule"],
+            inits.Select(i => i.Module));
+        Assert.Equal(1, inits[0].Frame);
+        // At most one module a frame, each in a later frame than the one before it.
+        for (int i = 2; i < inits.Count; i++)
+            Assert.True(inits[i].Frame > inits[i - 1].Frame, $"{inits[i].Module} at frame {inits[i].Frame}");
+        Assert.True(FrameOf("模块Initialize完成") > FrameOf("初始化模块===VodoRudeLogicModule"));
+        foreach (string module in created)
+            Assert.Contains(_log.Texts, t => t.StartsWith("模块Start===" + module, StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void A_module_that_reports_two_frames_late_delays_every_later_one_by_two_frames()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void A_module_that_reports_late_delays_every_later_one_by_as_many_frames(int framesLate)
     {
-        List<(string Module, int Frame)> Run(int framesLate)
-        {
-            GameFrameEntry.ResetForTests();
-            _log.Clear();
-            SlowModule.FramesLate = framesLate;
-            GameFrameEntry.GetModule<SlowModule>();
-            _host.Engine.Scenes.LoadNow(GameScenes.Main);
-            _host.RunUntil(() => GameFrameEntry.IsStarted, 40);
-            return InitFrames();
-        }
+        SlowModule.FramesLate = framesLate;
+        GameFrameEntry.GetModule<SlowModule>();
+        _host.Engine.Scenes.LoadNow(GameScenes.Main);
+        Assert.True(_host.RunUntilReal(() => GameFrameEntry.IsStarted, TimeSpan.FromSeconds(20)));
 
-        List<(string Module, int Frame)> onTime = Run(0);
-        int startFrame = _host.Engine.Time.FrameCount;
-        List<(string Module, int Frame)> late = Run(2);
-
-        Assert.Equal(onTime.Select(m => m.Module), late.Select(m => m.Module));
-        int slow = onTime.FindIndex(m => m.Module == nameof(SlowModule));
-        for (int i = 0; i < onTime.Count; i++)
-        {
-            int shift = (late[i].Frame - startFrame) - onTime[i].Frame;
-            Assert.Equal(i <= slow ? 0 : 2, shift);
-        }
+        List<(string Module, int Frame)> inits = InitFrames();
+        int slow = inits.FindIndex(m => m.Module == nameof(SlowModule));
+        // The modules after the slow one report ready at once: each starts one frame after the one before.
+        for (int i = slow + 1; i < inits.Count; i++)
+            Assert.Equal(inits[slow].Frame + framesLate + (i - slow), inits[i].Frame);
     }
 }

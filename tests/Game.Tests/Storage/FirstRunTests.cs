@@ -42,7 +42,7 @@ public sealed class FirstRunTests : IDisposable
         AppSetting.VodoRudeName = GameIdentity.Name;
         UserDataPrefs.OnInit();
         host.Engine.Scenes.LoadNow(GameScenes.Main);
-        Assert.True(host.RunUntil(() => GameFrameEntry.IsStarted, 40));
+        Assert.True(host.RunUntilReal(() => GameFrameEntry.IsStarted, TimeSpan.FromSeconds(20)));
 
         GamePath.Instance.FindVodoRudePath();
         ConfigMgr.Instance.SetConfigABRes(TempGameRoot.ConfigArchive());

@@ -25,8 +25,11 @@ public sealed class TempGameRoot : IDisposable
         new(bundleName, PackedArchive.Read(ArchiveWriter.Write(assets.Select(a => new ArchiveEntry(a.Name, AssetKind.Text, Encoding.UTF8.GetBytes(a.Text))).ToList())));
 
     /// <summary>The shipped tables as the configuration archive.</summary>
-    public static ResourcesInfo ConfigArchive() =>
-        TextArchive("data/config", [.. Directory.GetFiles(ConfigFolder).Order(StringComparer.Ordinal).Select(f => (Path.GetFileName(f), File.ReadAllText(f)))]);
+    public static ResourcesInfo ConfigArchive() => FolderArchive("data/config", ConfigFolder);
+
+    /// <summary>Every file of a folder as a text asset of one archive.</summary>
+    public static ResourcesInfo FolderArchive(string bundleName, string folder) =>
+        TextArchive(bundleName, [.. Directory.GetFiles(folder).Order(StringComparer.Ordinal).Select(f => (Path.GetFileName(f), File.ReadAllText(f)))]);
 
     /// <summary>Forgets everything in memory, as a new run of the program would; the files stay.</summary>
     public static void Reset()

@@ -1,7 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 
-namespace GameFramework.Tests.Resources;
+namespace Easel.Testing;
 
 /// <summary>
 /// A small HTTP server on 127.0.0.1 for transfer tests: each path answers with a status and a body, sent in
@@ -35,6 +35,19 @@ public sealed class LoopbackServer : IDisposable
     {
         lock (_routes)
             _routes["/" + path.TrimStart('/')] = new Route(status, body, stallAfter);
+    }
+
+    public void Remove(string path)
+    {
+        lock (_routes)
+            _routes.Remove("/" + path.TrimStart('/'));
+    }
+
+    /// <summary>The requests whose path starts with <paramref name="prefix"/>.</summary>
+    public string[] RequestsUnder(string prefix)
+    {
+        lock (Requests)
+            return Requests.Where(r => r.StartsWith("/" + prefix.TrimStart('/'), StringComparison.Ordinal)).ToArray();
     }
 
     private static int FreePort()

@@ -1,0 +1,163 @@
+using System.Numerics;
+using Easel.Diagnostics;
+using Easel.Rendering;
+
+namespace Easel.UI.Drawing;
+
+/// <summary>
+/// Draws every canvas in the render phase: canvases by (overlay, sorting layer, order, hierarchy),
+/// graphics depth-first. Grey looks draw a grey copy of the texture; light and flash add an additive
+/// second pass, because the software renderer has neither shaders nor custom blend modes.
+/// </summary>
+public sealed partial class CanvasRenderer : IFrameSystem
+{
+    /// <summary>Seconds of one flash pulse, and how bright its peak is added.</summary>
+    private const double FlashPeriod = 1.2;
+    private const float FlashPeak = 0.6f;
+    private const float DefaultBright = 1.5f;
+
+    private readonly CanvasTree _tree = new();
+    private readonly DrawBatcher _batcher = new();
+
+    public FramePhase Phase => FramePhase.Render;
+
+    /// <summary>The canvases as last drawn, for tests and pointer hits.</summary>
+    internal CanvasTree Tree => _tree;
+
+    public void Run(Engine engine)
+    {
+        _tree.Build(engine.Scenes);
+        Draw(engine.Backend.Renderer, _tree.Units, Vector2.Zero);
+    }
+
+    /// <summary>
+    /// Draws one canvas (with the canvases nested in it) into a texture, the screen point
+    /// <paramref name="screenOrigin"/> landing on the texture's bottom-left pixel; the texture is
+    /// cleared to transparent first. The window stays the target afterwards.
+    /// </summary>
+    public void RenderToTexture(Canvas canvas, RenderTexture target, Vector2 screenOrigin)
+    {
+        Engine engine = Engine.RequireCurrent();
+        IRenderer renderer = engine.Backend.Renderer;
+        var tree = new CanvasTree();
+        tree.Build(engine.Scenes);
+        List<CanvasUnit> units = tree.Units.Where(u => IsWithin(u.Canvas, canvas)).ToList();
+        renderer.SetTarget(target.Bind(renderer));
+        try
+        {
+            renderer.Clear(Color.Clear);
+            Draw(renderer, units, screenOrigin);
+        }
+        finally
+        {
+            renderer.SetTarget(null);
+        }
+    }
+
+    private static bool IsWithin(Canvas unit, Canvas canvas)
+    {
+        for (Canvas? c = unit; c is not null; c = c.ParentCanvas)
+            if (ReferenceEquals(c, canvas))
+                return true;
+        return false;
+    }
+
+    private void Draw(IRenderer renderer, IReadOnlyList<CanvasUnit> units, Vector2 origin)
+    {
+        BuildMeshes(units);
+        _batcher.Begin(renderer);
+        foreach (CanvasUnit unit in units)
+            DrawRun(renderer, unit.Items, 0, unit.Items.Count, 0, unit.PixelsPerUnit, origin);
+        _batcher.End();
+    }
+
+    /// <summary>
+    /// Draws items [start, end) into the current target, whose bottom-left pixel is the screen point
+    /// <paramref name="origin"/>. Consecutive items under the same shaped mask at <paramref name="depth"/>
+    /// (and on the same side of its shape) are drawn together through that mask.
+    /// </summary>
+    private void DrawRun(IRenderer renderer, List<DrawItem> items, int start, int end, int depth, float pixelsPerUnit, Vector2 origin)
+    {
+        int i = start;
+        while (i < end)
+        {
+            MaskLayer? layer = items[i].Mask?.AtDepth(depth);
+            if (layer is null)
+            {
+                DrawOne(renderer, items[i], pixelsPerUnit, origin);
+                i++;
+                continue;
+            }
+            bool inverted = items[i].IsInvertedAt(layer);
+            int j = i + 1;
+            while (j < end && ReferenceEquals(items[j].Mask?.AtDepth(depth), layer) && items[j].IsInvertedAt(layer) == inverted)
+                j++;
+            DrawMasked(renderer, layer, inverted, items, i, j, pixelsPerUnit, origin);
+            i = j;
+        }
+    }
+
+    /// <summary>
+    /// Builds every dirty mesh before anything is drawn: a text that adds glyphs may grow the glyph atlas,
+    /// which moves the texture coordinates of texts built before it, so those are built once more.
+    /// </summary>
+    private static void BuildMeshes(IReadOnlyList<CanvasUnit> units)
+    {
+        for (int pass = 0; pass < 3; pass++)
+        {
+            bool again = false;
+            foreach (CanvasUnit unit in units)
+                foreach (DrawItem item in unit.Items)
+                    item.Graphic.GetMesh(unit.PixelsPerUnit);
+            foreach (CanvasUnit unit in units)
+                foreach (DrawItem item in unit.Items)
+                    again |= item.Graphic.NeedsRebuild(unit.PixelsPerUnit);
+            if (!again)
+                return;
+        }
+    }
+
+    private void DrawOne(IRenderer renderer, in DrawItem item, float pixelsPerUnit, Vector2 origin)
+    {
+        Graphic graphic = item.Graphic;
+        Color tint = graphic.CanvasTint;
+        tint = tint with { A = tint.A * item.Alpha };
+        if (tint.A <= 0f)
+            return;
+        MeshBuilder mesh = graphic.GetMesh(pixelsPerUnit);
+        if (mesh.IndexCount == 0)
+            return;
+        MaterialLook look = graphic.Material?.Look ?? MaterialLook.Default;
+        Texture? texture = graphic.MainTexture;
+        GreyLook grey = look switch
+        {
+            MaterialLook.Grey => GreyLook.Plain,
+            MaterialLook.MarkGrey => GreyLook.Marked,
+            _ => GreyLook.None,
+        };
+        if (grey != GreyLook.None && texture is Texture2D image)
+            texture = image.GreyCopy(grey == GreyLook.Marked);
+        ITexture? bound;
+        try
+        {
+            bound = texture?.Bind(renderer);
+        }
+        catch (InvalidOperationException e)
+        {
+            PlatformLog.Error($"'{graphic.SceneObject.Name}' is not drawn: {e.Message}");
+            return;
+        }
+        PixelRect? clip = item.Clip is { } c ? CanvasTree.ToPixels(c, origin) : null;
+        Matrix4x4 world = item.World * Matrix4x4.CreateTranslation(-origin.X, -origin.Y, 0);
+        _batcher.Add(mesh, world, tint, bound, BlendMode.Blend, clip, grey, 1f);
+
+        float gain = look switch
+        {
+            MaterialLook.Light => Math.Max(0f, graphic.Material!.GetFloat(Material.BrightProperty, DefaultBright) - 1f),
+            MaterialLook.Flash => FlashPeak * (float)(0.5 - 0.5 * Math.Cos(Time.UnscaledTime * 2 * Math.PI / FlashPeriod)),
+            _ => 0f,
+        };
+        if (gain > 0f)
+            _batcher.Add(mesh, world, tint, bound, BlendMode.Add, clip, GreyLook.None, gain);
+    }
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Easel.Rendering;
+using Easel.Scenes;
+
+namespace Easel.UI;
+
+/// <summary>
+/// Something the canvas draws: a mesh in its rectangle's local units, a colour, an optional texture and
+/// material. The mesh is built only when something marked it dirty (or the rectangle changed), then
+/// handed to the mesh modifiers on the object in component order. Drawn depth-first in hierarchy order.
+/// </summary>
+public abstract class Graphic : Component
+{
+    private readonly MeshBuilder _mesh = new();
+    private Color _color = Color.White;
+    private bool _dirty = true;
+    private Rect _builtRect;
+    private float _builtPixelsPerUnit;
+
+    public Color Color
+    {
+        get => _color;
+        set
+        {
+            if (_color == value)
+                return;
+            _color = value;
+            SetVerticesDirty();
+        }
+    }
+
+    /// <summary>
+    /// A colour the canvas multiplies into the graphic when drawing it, apart from <see cref="Color"/>:
+    /// controls tint their graphics with it for their pressed and disabled looks, and fade checkmarks.
+    /// </summary>
+    public Color CanvasTint { get; set; } = Color.White;
+
+    /// <summary>Drawn only where the enclosing shaped mask does not cover it: an overlay with a see-through hole.</summary>
+    public virtual bool MaskInverted => false;
+
+    /// <summary>Moves each time the mesh is built again, so drawings made from it know when they are out of date.</summary>
+    internal int MeshVersion { get; private set; }
+
+    /// <summary>Whether the pointer can hit it.</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>The look it is drawn with; null is its own.</summary>
+    public Material? Material { get; set; }
+
+    /// <summary>The texture the mesh's texture coordinates refer to; null draws the vertex colours alone.</summary>
+    public virtual Texture? MainTexture => null;
+
+    public RectTransform RectTransform => UiObjects.RectOf(SceneObject);
+
+    /// <summary>The canvas that draws it: the nearest one on its object or above.</summary>
+    public Canvas? Canvas => UiObjects.CanvasAbove(SceneObject);
+
+    /// <summary>Sets a field the mesh is built from, and rebuilds when it changed.</summary>
+    protected void SetAndRebuild<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        SetVerticesDirty();
+    }
+
+    /// <summary>Asks for the mesh to be built again before the next draw.</summary>
+    public void SetVerticesDirty() => _dirty = true;
+
+    /// <summary>Whether the pointer at a screen point counts as a hit, once it is inside the rectangle.</summary>
+    public virtual bool IsRaycastLocationValid(Vector2 screenPoint) => true;
+
+    /// <summary>Fills the mesh in local units; the default is the rectangle in the graphic's colour.</summary>
+    protected virtual void OnPopulateMesh(MeshBuilder mesh)
+    {
+        Rect r = RectTransform.Rect;
+        mesh.AddRectangle(r, new Rect(0, 0, 1, 1), Color);
+    }
+
+    /// <summary>Whether the mesh depends on how many pixels a unit covers (text is rasterised at its pixel size).</summary>
+    protected virtual bool DependsOnPixelsPerUnit => false;
+
+    /// <summary>True when something the mesh was built from changed on its own (a glyph atlas that grew).</summary>
+    protected virtual bool IsStale => false;
+
+    /// <summary>Pixels per unit when the mesh was last built.</summary>
+    protected float PixelsPerUnit { get; private set; } = 1f;
+
+    /// <summary>Whether the mesh must be built again before it is drawn at this scale.</summary>
+    internal bool NeedsRebuild(float pixelsPerUnit) =>
+        _dirty || RectTransform.Rect != _builtRect || (DependsOnPixelsPerUnit && pixelsPerUnit != _builtPixelsPerUnit) || IsStale;
+
+    /// <summary>The mesh, built again first when needed.</summary>
+    internal MeshBuilder GetMesh(float pixelsPerUnit)
+    {
+        if (NeedsRebuild(pixelsPerUnit))
+        {
+            Rect rect = RectTransform.Rect;
+            _dirty = false;
+            _builtRect = rect;
+            _builtPixelsPerUnit = pixelsPerUnit;
+            PixelsPerUnit = pixelsPerUnit;
+            MeshVersion++;
+            _mesh.Clear();
+            OnPopulateMesh(_mesh);
+            foreach (IMeshModifier modifier in SceneObject.GetComponents<IMeshModifier>())
+                if (modifier is not Component { IsActiveAndEnabled: false })
+                    modifier.ModifyMesh(_mesh);
+        }
+        return _mesh;
+    }
+
+    protected override void Awake() => UiObjects.RectOf(SceneObject);
+
+    protected override void OnEnable() => SetVerticesDirty();
+}

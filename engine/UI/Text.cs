@@ -1,0 +1,79 @@
+using Easel.Rendering;
+using Easel.Text;
+
+namespace Easel.UI;
+
+/// <summary>
+/// A text in its rectangle, drawn from the font's glyph atlas. Outline and shadow are mesh effects on
+/// the same object and can be switched off; subclasses may read the glyph quads back from the mesh
+/// (<see cref="MeshBuilder.GetTriangleStream"/>, six vertices a character) and replace them.
+/// </summary>
+public class Text : Graphic
+{
+    private string _value = "";
+    private Font? _font;
+    private int _fontSize = 14;
+    private TextAnchor _alignment;
+    private HorizontalWrapMode _horizontalOverflow;
+    private VerticalWrapMode _verticalOverflow;
+    private float _lineSpacing = 1f;
+    private int _builtAtlasVersion = -1;
+
+    public string Value
+    {
+        get => _value;
+        set => SetAndRebuild(ref _value, value ?? "");
+    }
+
+    /// <summary>The font chain; the shipped default when none is set.</summary>
+    public Font Font
+    {
+        get => _font ??= Font.Default;
+        set => SetAndRebuild(ref _font, value);
+    }
+
+    /// <summary>The em size in interface units.</summary>
+    public int FontSize
+    {
+        get => _fontSize;
+        set => SetAndRebuild(ref _fontSize, value);
+    }
+
+    public TextAnchor Alignment
+    {
+        get => _alignment;
+        set => SetAndRebuild(ref _alignment, value);
+    }
+
+    public HorizontalWrapMode HorizontalOverflow
+    {
+        get => _horizontalOverflow;
+        set => SetAndRebuild(ref _horizontalOverflow, value);
+    }
+
+    public VerticalWrapMode VerticalOverflow
+    {
+        get => _verticalOverflow;
+        set => SetAndRebuild(ref _verticalOverflow, value);
+    }
+
+    /// <summary>Line height as a multiple of the font's.</summary>
+    public float LineSpacing
+    {
+        get => _lineSpacing;
+        set => SetAndRebuild(ref _lineSpacing, value);
+    }
+
+    public override Texture? MainTexture => Font.AtlasTexture;
+
+    protected override bool DependsOnPixelsPerUnit => true;
+
+    protected override bool IsStale => _builtAtlasVersion != Font.AtlasVersion;
+
+    protected override void OnPopulateMesh(MeshBuilder mesh)
+    {
+        var settings = new TextSettings(Font, _fontSize, PixelsPerUnit, _alignment, _horizontalOverflow, _verticalOverflow, _lineSpacing, Color);
+        TextGenerator.Populate(_value, settings, RectTransform.Rect, mesh);
+        _builtAtlasVersion = Font.AtlasVersion;
+    }
+}

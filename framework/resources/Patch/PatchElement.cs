@@ -1,0 +1,26 @@
+using System.Text.Json.Serialization;
+
+namespace GameFramework.Resources;
+
+/// <summary>One archive of a manifest: the name the game asks for, the stored file name, digest, size and version.</summary>
+public sealed class PatchElement
+{
+    [JsonPropertyOrder(0)]
+    public string EName { get; set; } = "";
+
+    [JsonPropertyOrder(1)]
+    public string ObfuscatorName { get; set; } = "";
+
+    /// <summary>Lower-case hexadecimal MD5 of the stored file.</summary>
+    [JsonPropertyOrder(2)]
+    public string MD5 { get; set; } = "";
+
+    [JsonPropertyOrder(3)]
+    public ulong Size { get; set; }
+
+    [JsonPropertyOrder(4)]
+    public int Version { get; set; }
+
+    /// <summary>The five-field manifest line.</summary>
+    public string GetFileString() => $"{EName}|{ObfuscatorName}|{MD5}|{Size}|{Version}";
+}

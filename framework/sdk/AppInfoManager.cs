@@ -1,0 +1,40 @@
+using GameFramework;
+
+namespace VantSDK;
+
+/// <summary>
+/// The host layer's app information. The desktop has no host app, so the answers are the desktop build's own:
+/// its package name and the program's version.
+/// </summary>
+public sealed class AppInfoManager
+{
+    public const string DesktopPackageName = "riduruvozazeziz.desktop";
+
+    public static AppInfoManager Instance { get; } = new();
+
+    /// <summary>The version name of this build, "1.0.0" style; set by the program at start.</summary>
+    public string VersionName { get; set; } = "1.0.0";
+
+    /// <summary>The game id the host layer knows the game by.</summary>
+    public int GameId { get; private set; }
+
+    public void SetGameId(int gameId)
+    {
+        GameId = gameId;
+        CLog.LogCode("SetGameId:" + gameId);
+    }
+
+    public string? GetPackageName()
+    {
+        CLog.LogCode("调用代理层getPackageName:");
+        CLog.LogCode("结果为:[" + DesktopPackageName + "]");
+        return DesktopPackageName;
+    }
+
+    public string? GetVersionName()
+    {
+        CLog.LogCode("调用代理层getVersionName:");
+        CLog.LogCode("结果为:[" + VersionName + "]");
+        return VersionName;
+    }
+}
