@@ -7,6 +7,7 @@ using Easel.Diagnostics;
 using Easel.Rendering;
 using Easel.Routines;
 using Easel.Scenes;
+using Easel.UI;
 using GameFramework.Resources;
 
 namespace GameFramework;
@@ -19,7 +20,7 @@ namespace GameFramework;
 public sealed class AssetbundleModule : GameFrameModule
 {
     private readonly Dictionary<string, Sprite?> spriteCache = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, PixelImage?> textureCache = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Texture2D?> textureCache = new(StringComparer.Ordinal);
     private readonly Dictionary<string, object?> objectCache = new(StringComparer.Ordinal);
     private readonly WaitForEndOfFrame endOfFrame = new();
 
@@ -89,9 +90,9 @@ public sealed class AssetbundleModule : GameFrameModule
 
     public void AddSprite(string name, Sprite? sprite) => spriteCache[name] = sprite;
 
-    public PixelImage? GetTexture2D(string name) => textureCache.GetValueOrDefault(name);
+    public Texture2D? GetTexture2D(string name) => textureCache.GetValueOrDefault(name);
 
-    public void AddGetTexture2D(string name, PixelImage? texture) => textureCache[name] = texture;
+    public void AddGetTexture2D(string name, Texture2D? texture) => textureCache[name] = texture;
 
     /// <summary>
     /// The asset <paramref name="assetName"/> of the archive of <paramref name="archivePath"/>, cached under the archive

@@ -1,4 +1,5 @@
 using Easel.Scenes;
+using Easel.UI;
 using GameFramework;
 using GameFramework.Resources;
 
