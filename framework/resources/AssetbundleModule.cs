@@ -7,6 +7,7 @@ using Easel.Diagnostics;
 using Easel.Rendering;
 using Easel.Routines;
 using Easel.Scenes;
+using Easel.UI;
 using GameFramework.Resources;
 
 namespace GameFramework;
@@ -19,7 +20,7 @@ namespace GameFramework;
 public sealed class AssetbundleModule : GameFrameModule
 {
     private readonly Dictionary<string, Sprite?> spriteCache = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, PixelImage?> textureCache = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Texture2D?> textureCache = new(StringComparer.Ordinal);
     private readonly Dictionary<string, object?> objectCache = new(StringComparer.Ordinal);
     private readonly WaitForEndOfFrame endOfFrame = new();
 
@@ -89,9 +90,9 @@ public sealed class AssetbundleModule : GameFrameModule
 
     public void AddSprite(string name, Sprite? sprite) => spriteCache[name] = sprite;
 
-    public PixelImage? GetTexture2D(string name) => textureCache.GetValueOrDefault(name);
+    public Texture2D? GetTexture2D(string name) => textureCache.GetValueOrDefault(name);
 
-    public void AddGetTexture2D(string name, PixelImage? texture) => textureCache[name] = texture;
+    public void AddGetTexture2D(string name, Texture2D? texture) => textureCache[name] = texture;
 
     /// <summary>
     /// The asset <paramref name="assetName"/> of the archive of <paramref name="archivePath"/>, cached under the archive
@@ -99,6 +100,7 @@ public sealed class AssetbundleModule : GameFrameModule
     /// </summary>
     public async Task<T?> LoadAsset<T>(string archivePath, string assetName) where T : class
     {
+        MainThreadAwaits.Capture();
         string bundleName = ArchiveNames.Asset(archivePath);
         string key = bundleName + assetName;
         if (GetCachedObject(key) is { } cached)
@@ -114,6 +116,7 @@ public sealed class AssetbundleModule : GameFrameModule
     /// <summary>One uncached read through the archive manager; a missing asset is logged and gives null.</summary>
     public async Task<T?> LoadAssetInternal<T>(string bundleName, string assetName) where T : class
     {
+        MainThreadAwaits.Capture();
         AssetBundleLoadAssetOperation operation = AssetBundleManager.LoadAssetAsync(bundleName, assetName, ArchiveAssets.WorkerType(typeof(T)));
         await RunToEnd(operation);
         PackedArchive? archive = AssetBundleManager.GetLoadedAssetBundle(bundleName, out _)?.m_AssetBundle;
@@ -129,6 +132,7 @@ public sealed class AssetbundleModule : GameFrameModule
     /// </summary>
     public async Task<SceneObject> LoadPrefab(string path, string assetName = "")
     {
+        MainThreadAwaits.Capture();
         if (assetName.Length == 0)
             assetName = ArchiveNames.LastSegment(path);
         string bundleName = ArchiveNames.Prefab(path);
@@ -176,6 +180,7 @@ public sealed class AssetbundleModule : GameFrameModule
     /// </summary>
     public async Task LoadSceneFromBundle(string bundleName, string sceneName, bool isAdditive, Action<float>? cbProgress)
     {
+        MainThreadAwaits.Capture();
         double started = Time.RealtimeSinceStartup;
         AssetBundleLoadOperation operation = AssetBundleManager.LoadLevelAsync(bundleName, sceneName, isAdditive);
         while (operation.Progress() < 1f)
@@ -221,6 +226,7 @@ public sealed class AssetbundleModule : GameFrameModule
     /// <summary>Hands a load's result to a callback; a failed load calls nothing (its fault was logged or raised there).</summary>
     private static async Task Deliver<T>(Task<T> load, Action<T>? callback)
     {
+        MainThreadAwaits.Capture();
         T result;
         try
         {
@@ -241,6 +247,7 @@ public sealed class AssetbundleModule : GameFrameModule
 
     private static async Task Deliver(Task load, Action<string>? completion)
     {
+        MainThreadAwaits.Capture();
         await load;
         Invoke(completion, ActiveSceneName);
     }

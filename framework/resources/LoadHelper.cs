@@ -1,6 +1,6 @@
-using System.Numerics;
 using Easel.Rendering;
 using Easel.Scenes;
+using Easel.UI;
 using GameFramework.Resources;
 
 namespace GameFramework;
@@ -34,25 +34,26 @@ public static class LoadHelper
     }
 
     /// <summary>The texture "Textures/" + path + ".png", asset: the path's last part.</summary>
-    public static Task<PixelImage?> LoadTexture(string path) => Module.LoadAsset<PixelImage>(TexturePath(path), ArchiveNames.LastSegment(path));
+    public static Task<Texture2D?> LoadTexture(string path) => Module.LoadAsset<Texture2D>(TexturePath(path), ArchiveNames.LastSegment(path));
 
-    public static void LoadTexture(string path, Action<int, PixelImage?>? callBack, Action<int>? loadTakId) =>
+    public static void LoadTexture(string path, Action<int, Texture2D?>? callBack, Action<int>? loadTakId) =>
         Numbered(callBack, loadTakId, deliver => Module.SynLoadAsset(TexturePath(path), ArchiveNames.LastSegment(path), deliver));
 
     /// <summary>
-    /// A sprite over the whole texture of <see cref="LoadTexture(string)"/>, pivot at the bottom left, cached by the
+    /// A sprite over the whole texture of <see cref="LoadTexture(string)"/>, cached by the
     /// path's last part: the same name under another folder gives the sprite made first. Null without a texture.
     /// </summary>
     public static async Task<Sprite?> LoadSprite(string path)
     {
+        MainThreadAwaits.Capture();
         string name = ArchiveNames.LastSegment(path);
         AssetbundleModule module = Module;
         if (module.GetSprite(name) is { } cached)
             return cached;
-        PixelImage? texture = await module.LoadAsset<PixelImage>(TexturePath(path), name);
+        Texture2D? texture = await module.LoadAsset<Texture2D>(TexturePath(path), name);
         if (texture is null)
             return null;
-        Sprite sprite = Sprite.Whole(texture, Vector2.Zero, name);
+        Sprite sprite = Sprite.Whole(texture, default, name);
         module.AddSprite(name, sprite);
         return sprite;
     }
@@ -80,6 +81,7 @@ public static class LoadHelper
 
         async Task LoadThenCall()
         {
+            MainThreadAwaits.Capture();
             await LoadScene(sceneName, isAdditive, cbProgress);
             callBack?.Invoke(id);
         }
@@ -89,15 +91,16 @@ public static class LoadHelper
     /// A texture copied out of the sprite of the atlas, cached by the sprite name alone: the same sprite name in two
     /// atlases gives the texture made first. Null when the atlas or the sprite is missing.
     /// </summary>
-    public static async Task<PixelImage?> LoadTexture2DForAtlas(string uiAtlas, string spriteName)
+    public static async Task<Texture2D?> LoadTexture2DForAtlas(string uiAtlas, string spriteName)
     {
+        MainThreadAwaits.Capture();
         AssetbundleModule module = Module;
         if (module.GetTexture2D(spriteName) is { } cached)
             return cached;
         SpriteAtlas? atlas = await module.LoadSpriteAtlas(uiAtlas);
         if (atlas?.GetSprite(spriteName) is not { } sprite)
             return null;
-        PixelImage texture = sprite.CopyPixels();
+        Texture2D texture = SpriteTextures.CopyOut(sprite);
         module.AddGetTexture2D(spriteName, texture);
         return texture;
     }

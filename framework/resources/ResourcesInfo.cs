@@ -3,6 +3,7 @@ using AssetBundles;
 using Easel.Archives;
 using Easel.Rendering;
 using Easel.Scenes;
+using Easel.UI;
 
 namespace GameFramework.Resources;
 
@@ -21,7 +22,7 @@ public sealed class ResourcesInfo
     private PackedArchive? archive;
     private object? mainAsset;
     private Sprite? sprite;
-    private PixelImage? atlasTexture;
+    private Texture2D? atlasTexture;
 
     internal ResourcesInfo(string bundleName, PackedArchive archive)
     {
@@ -116,14 +117,17 @@ public sealed class ResourcesInfo
             throw new InvalidOperationException("Please set the user!");
     }
 
-    /// <summary>A sprite over the whole main texture with the pivot, made once; null when the main asset is no texture.</summary>
+    /// <summary>
+    /// A sprite over the whole main texture, made once; null when the main asset is no texture. The pivot is the
+    /// caller's wish only: an interface image places its sprite by its own rectangle's pivot.
+    /// </summary>
     public Sprite? LoadSprite(float pivotX, float pivotY)
     {
         if (sprite is not null)
             return sprite;
-        if (mainObject is not PixelImage texture)
+        if (mainObject is not Texture2D texture)
             return null;
-        sprite = Sprite.Whole(texture, new Vector2(pivotX, pivotY), MainAssetName());
+        sprite = Sprite.Whole(texture, default, MainAssetName());
         return sprite;
     }
 
@@ -131,13 +135,13 @@ public sealed class ResourcesInfo
     /// A texture copied out of the named sprite of the main atlas, made once: later calls return it whatever name they
     /// give. Null when the main asset is no atlas or has no such sprite.
     /// </summary>
-    public PixelImage? LoadTextureForAtlas(string spriteName)
+    public Texture2D? LoadTextureForAtlas(string spriteName)
     {
         if (atlasTexture is not null)
             return atlasTexture;
         if (mainObject is not SpriteAtlas atlas || atlas.GetSprite(spriteName) is not { } cut)
             return null;
-        atlasTexture = cut.CopyPixels();
+        atlasTexture = SpriteTextures.CopyOut(cut);
         return atlasTexture;
     }
 

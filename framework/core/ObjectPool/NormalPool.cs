@@ -1,4 +1,5 @@
 using Easel.Scenes;
+using GameFramework.Resources;
 
 namespace GameFramework.ObjectPool;
 
@@ -63,6 +64,7 @@ public sealed class NormalPool
     /// <summary>An idle instance of the template, or a newly loaded one; fails when the template cannot be loaded.</summary>
     public async Task<SceneObject?> Spawn(string assetName)
     {
+        MainThreadAwaits.Capture();
         IObjectPool<UIFormInstanceObject> pool = LivePool();
         if (pool.Spawn(assetName) is { } idle)
             return (SceneObject)idle.Target;

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Easel.Assets;
 using Easel.Scenes;
+using Easel.Templates;
 using GameFramework.Resources;
 
 namespace GameFramework.ObjectPool;
@@ -37,7 +39,7 @@ public sealed class SceneObjectPool
             return free;
         }
         if (!Templates.TryGetValue(name, out SceneObject? template) || template is { IsDestroyed: true })
-            Templates[name] = template = BuiltinResources.LoadTemplate(folder + name);
+            Templates[name] = template = LoadBuiltinTemplate(folder + name);
         if (template is null)
         {
             CLog.Error("There is no built-in template " + folder + name);
@@ -48,6 +50,12 @@ public sealed class SceneObjectPool
         created.Transform.LocalRotation = Quaternion.Identity;
         created.Name = name;
         return created;
+    }
+
+    private static SceneObject? LoadBuiltinTemplate(string path)
+    {
+        ITemplateProvider templates = BuiltinResources.Templates;
+        return templates.Find(path) is { } found ? TemplateAssets.Build(new TemplateDocument(found.File, found.Json), templates) : null;
     }
 
     /// <summary>Hides the object where it is and keeps it under its current name.</summary>

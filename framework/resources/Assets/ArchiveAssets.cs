@@ -1,13 +1,15 @@
 using System.Text;
 using Easel.Archives;
 using Easel.Assets;
+using Easel.Rendering;
 using Easel.Scenes;
+using Easel.UI;
 
 namespace GameFramework.Resources;
 
 /// <summary>
-/// The framework's kinds of archive asset on top of the engine's decoders: object templates (read as documents on
-/// a worker, built into object trees on the main thread) and sprite atlases.
+/// The framework's kinds of archive asset on top of the engine's decoders: textures for the interface, object
+/// templates (read as documents on a worker, built into object trees on the main thread) and sprite atlases.
 /// </summary>
 internal static class ArchiveAssets
 {
@@ -15,6 +17,7 @@ internal static class ArchiveAssets
     {
         AssetDecoders.Register(entry => entry.Kind == AssetKind.Template ? new TemplateDocument(entry.Name, Encoding.UTF8.GetString(entry.Data.Span)) : null);
         AssetDecoders.Register(SpriteAtlasDecoder.Decode);
+        AssetDecoders.Register(entry => entry.Kind == AssetKind.Texture ? Texture2D.FromPng(entry.Data.ToArray()) : null);
     }
 
     /// <summary>What a worker decodes for the requested type: an object template is read as its document.</summary>
@@ -35,6 +38,7 @@ internal static class ArchiveAssets
             {
                 AssetKind.Template => typeof(TemplateDocument),
                 AssetKind.Atlas => typeof(SpriteAtlas),
+                AssetKind.Texture => typeof(Texture2D),
                 _ => typeof(object),
             };
         object? decoded;

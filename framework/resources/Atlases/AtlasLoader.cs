@@ -1,4 +1,5 @@
 using Easel.Scenes;
+using Easel.UI;
 using GameFramework;
 using GameFramework.Resources;
 
@@ -14,6 +15,7 @@ public sealed class AtlasLoader : Component
 
     private static async Task Answer(string tag, Action<SpriteAtlas?> callback)
     {
+        MainThreadAwaits.Capture();
         SpriteAtlas? atlas = await GameFrameEntry.GetModule<AssetbundleModule>()!.LoadSpriteAtlas(tag);
         callback(atlas);
     }

@@ -1,9 +1,9 @@
-using System.Drawing;
 using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Easel.Archives;
 using Easel.Rendering;
+using Easel.UI;
 
 namespace GameFramework.Resources;
 
@@ -29,13 +29,13 @@ internal static class SpriteAtlasDecoder
             return null;
         AtlasDocument document = JsonSerializer.Deserialize<AtlasDocument>(entry.Data.Span)
             ?? throw new InvalidArchiveException($"The atlas '{entry.Name}' is empty.");
-        var atlas = new SpriteAtlas(ArchiveNames.ShortName(entry.Name), PixelImage.Decode(document.Texture));
+        var atlas = new SpriteAtlas(ArchiveNames.ShortName(entry.Name), Texture2D.FromPng(document.Texture));
         foreach (SpriteRecord sprite in document.Sprites)
         {
             if (sprite.Rect is not [float x, float y, float width, float height])
                 throw new InvalidArchiveException($"The sprite '{sprite.Name}' of the atlas '{entry.Name}' needs a rect of four numbers.");
             Vector4 border = sprite.Border is [float left, float bottom, float right, float top] ? new Vector4(left, bottom, right, top) : default;
-            atlas.Add(sprite.Name, new RectangleF(x, y, width, height), border);
+            atlas.Add(sprite.Name, new Rect(x, y, width, height), border);
         }
         return atlas;
     }

@@ -1,5 +1,5 @@
 using Easel.Scenes;
-using GameFramework.Resources;
+using Easel.UI;
 
 namespace GameFramework;
 

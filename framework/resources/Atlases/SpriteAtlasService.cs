@@ -1,3 +1,5 @@
+using Easel.UI;
+
 namespace GameFramework.Resources;
 
 /// <summary>

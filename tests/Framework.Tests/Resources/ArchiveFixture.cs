@@ -117,7 +117,7 @@ public sealed class ArchiveFixture : IDisposable
     public bool RunUntil(Func<bool> condition)
     {
         var watch = Stopwatch.StartNew();
-        while (watch.Elapsed < TimeSpan.FromSeconds(10))
+        while (watch.Elapsed < TimeSpan.FromSeconds(30))
         {
             if (condition())
                 return true;

@@ -57,6 +57,22 @@ public sealed class AssetBundleManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_manifest_load_is_done_only_once_the_manager_holds_the_manifest()
+    {
+        File.WriteAllBytes(Path.Combine(_folder, "game"),
+            ArchiveWriter.Write([new ArchiveEntry(ArchiveManifest.AssetName, AssetKind.Manifest, new ArchiveManifest().ToJsonBytes())]));
+        AssetBundleLoadManifestOperation load = AssetBundleManager.LoadManifest("game");
+        Assert.True(SpinWait.SpinUntil(() => AssetBundleManager.GetAssetBundleWWW("game")!.IsDone, TimeSpan.FromSeconds(10)));
+        _host.Step(); // the manager takes the opened archive and starts reading the manifest on a worker
+        Assert.True(SpinWait.SpinUntil(() => load.Progress() >= 1f, TimeSpan.FromSeconds(10)));
+
+        Assert.False(load.IsDone()); // read, but the manager has not stored it yet
+        _host.Step();
+        Assert.True(load.IsDone());
+        Assert.NotNull(AssetBundleManager.AssetBundleManifestObject);
+    }
+
+    [Fact]
     public void Archives_open_at_offset_0_and_after_the_32_byte_prefix()
     {
         WriteManifest(("plain", []), ("sandboxed", []));

@@ -2,6 +2,7 @@ using Easel.Assets;
 using Easel.Diagnostics;
 using Easel.Rendering;
 using Easel.Scenes;
+using Easel.UI;
 using GameFramework.Resources;
 using static GameFramework.Tests.Resources.ArchiveFixture;
 
@@ -22,9 +23,9 @@ public sealed class AssetbundleModuleTests : IDisposable
     {
         _archives.Write("textures/a.png.varek3d", Texture("textures/a.png", Gradient(2, 2)));
 
-        PixelImage first = _archives.Await(Module.LoadAsset<PixelImage>("Textures/A.png", "A"))!;
-        Task<PixelImage?> sameKey = Module.LoadAsset<PixelImage>("textures/a.png", "A");
-        PixelImage otherName = _archives.Await(Module.LoadAsset<PixelImage>("textures/a.png", "a"))!;
+        Texture2D first = _archives.Await(Module.LoadAsset<Texture2D>("Textures/A.png", "A"))!;
+        Task<Texture2D?> sameKey = Module.LoadAsset<Texture2D>("textures/a.png", "A");
+        Texture2D otherName = _archives.Await(Module.LoadAsset<Texture2D>("textures/a.png", "a"))!;
 
         Assert.True(sameKey.IsCompleted); // answered from the cache before any frame
         Assert.Same(first, _archives.Await(sameKey));
@@ -96,8 +97,9 @@ public sealed class AssetbundleModuleTests : IDisposable
         SpriteAtlas atlas = _archives.Await(Module.LoadSpriteAtlas("Common/Icons"))!;
 
         Assert.Equal("icons", atlas.Name);
-        Assert.Equal(["star", "moon"], atlas.SpriteNames);
-        Assert.Equal(new System.Drawing.RectangleF(4, 4, 4, 4), atlas.GetSprite("moon")!.Rect);
+        Assert.Equal(new Rect(0, 0, 4, 4), atlas.GetSprite("star")!.Rect);
+        Assert.Equal(new Rect(4, 4, 4, 4), atlas.GetSprite("moon")!.Rect);
+        Assert.Same(atlas.Texture, atlas.GetSprite("moon")!.Texture);
     }
 
     [Fact]
@@ -132,6 +134,27 @@ public sealed class AssetbundleModuleTests : IDisposable
     {
         await Module.LoadScene(scene, false, progress.Add);
         return true;
+    }
+
+    [Fact]
+    public void A_load_started_under_another_context_still_answers_on_the_main_thread()
+    {
+        _archives.Write("data/a.varek3d", Text("a", "x"));
+        int mainThread = Environment.CurrentManagedThreadId;
+        int? answeredOn = null;
+        SynchronizationContext? previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(new SynchronizationContext()); // posts to the thread pool
+        try
+        {
+            Module.SynLoadAsset<TextAsset>("data/a", "a", _ => answeredOn = Environment.CurrentManagedThreadId);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+
+        Assert.True(_archives.RunUntil(() => answeredOn is not null));
+        Assert.Equal(mainThread, answeredOn);
     }
 
     [Fact]

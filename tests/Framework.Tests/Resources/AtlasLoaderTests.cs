@@ -1,5 +1,6 @@
 using Easel.Diagnostics;
 using Easel.Scenes;
+using Easel.UI;
 using GameFramework.Resources;
 using static GameFramework.Tests.Resources.ArchiveFixture;
 

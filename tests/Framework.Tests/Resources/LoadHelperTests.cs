@@ -1,5 +1,6 @@
 using Easel.Assets;
 using Easel.Rendering;
+using Easel.UI;
 using GameFramework.Resources;
 using static GameFramework.Tests.Resources.ArchiveFixture;
 
@@ -21,7 +22,7 @@ public sealed class LoadHelperTests : IDisposable
 
         Assert.True(other.IsCompleted);
         Assert.Same(first, _archives.Await(other));
-        Assert.Equal(("a", 3f, 2f, System.Numerics.Vector2.Zero), (first.Name, first.Rect.Width, first.Rect.Height, first.Pivot));
+        Assert.Equal(("a", new Rect(0, 0, 3, 2)), (first.Name, first.Rect));
         Assert.Null(_archives.Await(LoadHelper.LoadSprite("Icons/none")));
     }
 
@@ -61,13 +62,13 @@ public sealed class LoadHelperTests : IDisposable
         _archives.Write("uiatlas/first.spriteatlas.varek3d", Atlas("uiatlas/first.spriteatlas", Gradient(8, 8), ("star", 1, 2, 2, 3)));
         _archives.Write("uiatlas/second.spriteatlas.varek3d", Atlas("uiatlas/second.spriteatlas", Gradient(8, 8), ("star", 5, 5, 1, 1)));
 
-        PixelImage star = _archives.Await(LoadHelper.LoadTexture2DForAtlas("first", "star"))!;
-        Task<PixelImage?> again = LoadHelper.LoadTexture2DForAtlas("second", "star");
+        Texture2D star = _archives.Await(LoadHelper.LoadTexture2DForAtlas("first", "star"))!;
+        Task<Texture2D?> again = LoadHelper.LoadTexture2DForAtlas("second", "star");
 
         Assert.True(again.IsCompleted);
         Assert.Same(star, _archives.Await(again));
         Assert.Equal((2, 3), (star.Width, star.Height));
-        Assert.Equal(Color.FromBytes(1, 2, 0), star.GetPixel(0, 2));
+        Assert.Equal(Color.FromBytes(1, 2, 0), star.Image.GetPixel(0, 2));
         Assert.Null(_archives.Await(LoadHelper.LoadTexture2DForAtlas("first", "moon")));
         Assert.Null(_archives.Await(LoadHelper.LoadTexture2DForAtlas("none", "sun")));
     }

@@ -4,6 +4,7 @@ using Easel.Assets;
 using Easel.Diagnostics;
 using Easel.Rendering;
 using Easel.Scenes;
+using Easel.UI;
 using GameFramework.Download;
 using GameFramework.Resources;
 using static GameFramework.Tests.Resources.ArchiveFixture;
@@ -183,15 +184,16 @@ public sealed class ResourcesModuleTests : IDisposable
 
         Sprite sprite = texture!.LoadSprite(0.5f, 0.5f)!;
         Assert.Same(sprite, texture.LoadSprite(0, 0));
-        Assert.Equal(("white", 4f, 3f, new Vector2(0.5f)), (sprite.Name, sprite.Rect.Width, sprite.Rect.Height, sprite.Pivot));
+        Assert.Equal(("white", new Rect(0, 0, 4, 3)), (sprite.Name, sprite.Rect));
+        Assert.Same(texture.mainObject, sprite.Texture);
         Assert.Null(texture.LoadTextureForAtlas("star"));
 
-        PixelImage star = atlas!.LoadTextureForAtlas("star")!;
+        Texture2D star = atlas!.LoadTextureForAtlas("star")!;
         Assert.Same(star, atlas.LoadTextureForAtlas("moon"));
         Assert.Equal((3, 2), (star.Width, star.Height));
         // Bottom-left pixel of the cut is the atlas pixel (2, 1), its top-right (4, 2), rows counted from the bottom.
-        Assert.Equal(Color.FromBytes(2, 1, 0), star.GetPixel(0, 1));
-        Assert.Equal(Color.FromBytes(4, 2, 0), star.GetPixel(2, 0));
+        Assert.Equal(Color.FromBytes(2, 1, 0), star.Image.GetPixel(0, 1));
+        Assert.Equal(Color.FromBytes(4, 2, 0), star.Image.GetPixel(2, 0));
         Assert.Null(atlas.LoadSprite(0, 0));
     }
 

@@ -1,11 +1,10 @@
 using System.Numerics;
+using Easel.Assets;
 using Easel.Diagnostics;
 using Easel.Scenes;
-using Easel.Templates;
 using Easel.Testing;
 using GameFramework;
 using GameFramework.ObjectPool;
-using GameFramework.Resources;
 
 namespace Framework.Tests.Core.ObjectPool;
 
@@ -13,28 +12,29 @@ public sealed class SceneObjectPoolTests : IDisposable
 {
     private readonly TestHost _host = new();
     private readonly CapturingLogSink _log = new();
-    private readonly string _builtin = Directory.CreateTempSubdirectory("builtin").FullName;
+    // A folder of its own among the built-in resources, which the pool reads by folder + name.
+    private readonly string _folder = $"pool-tests-{Guid.NewGuid():N}/";
+
+    private string BuiltinFolder => Path.Combine(BuiltinResources.Root, _folder);
 
     public SceneObjectPoolTests()
     {
         SceneObjectPool.ResetForTests();
-        Directory.CreateDirectory(Path.Combine(_builtin, "effects"));
-        File.WriteAllText(Path.Combine(_builtin, "effects", "spark.json"), """{"name": "Spark", "children": [{"name": "Glow"}]}""");
-        BuiltinResources.Templates = new FolderTemplateProvider(_builtin);
+        Directory.CreateDirectory(BuiltinFolder);
+        File.WriteAllText(Path.Combine(BuiltinFolder, "spark.json"), """{"name": "Spark", "children": [{"name": "Glow"}]}""");
     }
 
     public void Dispose()
     {
-        BuiltinResources.Templates = null;
         SceneObjectPool.ResetForTests();
         _log.Dispose();
         _host.Dispose();
-        Directory.Delete(_builtin, recursive: true);
+        Directory.Delete(BuiltinFolder, recursive: true);
     }
 
     private static SceneObjectPool Pool => SceneObjectPool.GetInstance();
 
-    private static SceneObject Get(string name = "spark") => Pool.GetObj(name, new Vector3(1, 2, 3), "effects/")!;
+    private SceneObject Get(string name = "spark") => Pool.GetObj(name, new Vector3(1, 2, 3), _folder)!;
 
     [Fact]
     public void A_new_object_is_made_from_the_built_in_template_at_the_position_under_the_asked_name()
@@ -59,7 +59,7 @@ public sealed class SceneObjectPoolTests : IDisposable
         Assert.False(first.ActiveSelf);
         Assert.Same(parent, first.Parent);
 
-        SceneObject again = Pool.GetObj("spark", new Vector3(7, 8, 9), "effects/")!;
+        SceneObject again = Pool.GetObj("spark", new Vector3(7, 8, 9), _folder)!;
         Assert.Same(first, again);
         Assert.True(again.ActiveSelf);
         Assert.Equal(new Vector3(7, 8, 9), again.Transform.Position);
@@ -77,17 +77,17 @@ public sealed class SceneObjectPoolTests : IDisposable
 
         spark.Name = "ember";
         Pool.RecycleObj(spark);
-        Assert.Same(spark, Pool.GetObj("ember", Vector3.Zero, "effects/"));
+        Assert.Same(spark, Pool.GetObj("ember", Vector3.Zero, _folder));
     }
 
     [Fact]
     public void A_name_without_a_template_gives_nothing_each_time_and_the_miss_is_remembered()
     {
-        Assert.Null(Pool.GetObj("smoke", Vector3.Zero, "effects/"));
-        File.WriteAllText(Path.Combine(_builtin, "effects", "smoke.json"), """{"name": "Smoke"}""");
+        Assert.Null(Pool.GetObj("smoke", Vector3.Zero, _folder));
+        File.WriteAllText(Path.Combine(BuiltinFolder, "smoke.json"), """{"name": "Smoke"}""");
 
-        Assert.Null(Pool.GetObj("smoke", Vector3.Zero, "effects/"));
-        Assert.Equal(2, _log.Lines.Count(l => l.Level == LogLevel.Error && l.Text == "There is no built-in template effects/smoke"));
+        Assert.Null(Pool.GetObj("smoke", Vector3.Zero, _folder));
+        Assert.Equal(2, _log.Lines.Count(l => l.Level == LogLevel.Error && l.Text == "There is no built-in template " + _folder + "smoke"));
     }
 
     [Fact]
