@@ -14,13 +14,13 @@ public sealed class GameFrameworkLoad : Component
 {
     public const string GameSceneName = "VodoRudeMain";
 
-    private Queue<GameFrameModule> _queue = new();
+    private readonly ModuleInitializer _initializer = new();
 
     public static bool IsFirstEnterLoadScene { get; private set; } = true;
 
-    public bool IsStartInitialize { get; private set; }
+    public bool IsStartInitialize => _initializer.IsStartInitialize;
 
-    public bool InitializeNextGameFrameModule { get; private set; }
+    public bool InitializeNextGameFrameModule => _initializer.InitializeNextGameFrameModule;
 
     protected override void Awake()
     {
@@ -61,31 +61,20 @@ public sealed class GameFrameworkLoad : Component
 
     private void StartQv3Game()
     {
-        IsStartInitialize = false;
+        _initializer.Cancel();
         AppSetting.VodoRudeName = GlobalData.MineAppName;
         GameFrameEntry.GetModule<VersionMondule>();
         GameFrameEntry.GetModule<AssetbundleModule>();
         GameFrameEntry.GetModule<ResourcesModule>();
-        _queue = GameFrameEntry.GetAllModule();
-        IsStartInitialize = true;
-        InitializeNextGameFrameModule = false;
-        GameFrameEntry.Initialize(_queue.Dequeue(), OneGameFrameModuleInitializeOver);
+        _initializer.Begin(GameFrameEntry.GetAllModule());
     }
 
-    public void OneGameFrameModuleInitializeOver() => InitializeNextGameFrameModule = true;
+    public void OneGameFrameModuleInitializeOver() => _initializer.OneGameFrameModuleInitializeOver();
 
     protected override void Update()
     {
-        if (!IsStartInitialize || !InitializeNextGameFrameModule)
-            return;
-        InitializeNextGameFrameModule = false;
-        if (_queue.Count == 0)
-        {
-            IsStartInitialize = false;
+        if (_initializer.UpdateInitialize())
             GameFrameInitOver();
-            return;
-        }
-        GameFrameEntry.Initialize(_queue.Dequeue(), OneGameFrameModuleInitializeOver);
     }
 
     private static void GameFrameInitOver()

@@ -38,7 +38,7 @@ public sealed partial class VodoRudeMain
     private void Retire()
     {
         IsDestory = true;
-        IsStartInitialize = false;
+        _initializer.Cancel();
         SceneObject.Destroy(SceneObject);
     }
 

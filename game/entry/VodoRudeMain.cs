@@ -29,17 +29,17 @@ public sealed partial class VodoRudeMain : Component
 
     public ELangType appDefaultLangType { get; set; } = ELangType.EN;
 
-    public bool IsStartInitialize { get; private set; }
+    private readonly ModuleInitializer _initializer = new();
 
-    public bool InitializeNextGameFrameModule { get; private set; }
+    public bool IsStartInitialize => _initializer.IsStartInitialize;
+
+    public bool InitializeNextGameFrameModule => _initializer.InitializeNextGameFrameModule;
 
     public bool IsCanStartGame { get; private set; }
 
     public bool IsInitialize { get; private set; }
 
     public bool IsDestory { get; private set; }
-
-    private Queue<GameFrameModule> _queue = new();
 
     protected override void Awake()
     {
@@ -76,12 +76,7 @@ public sealed partial class VodoRudeMain : Component
         CLog.Log("模块注册完成");
     }
 
-    protected override void Start()
-    {
-        IsStartInitialize = true;
-        _queue = GameFrameEntry.GetAllModule();
-        InitializeNext();
-    }
+    protected override void Start() => _initializer.Begin(GameFrameEntry.GetAllModule());
 
     protected override void Update()
     {
@@ -98,28 +93,12 @@ public sealed partial class VodoRudeMain : Component
         GameFrameEntry.ResourcesModuleUpdate(Time.DeltaTime, Time.UnscaledDeltaTime);
     }
 
-    public void OneGameFrameModuleInitializeOver() => InitializeNextGameFrameModule = true;
+    public void OneGameFrameModuleInitializeOver() => _initializer.OneGameFrameModuleInitializeOver();
 
     public void UpdateInitialize()
     {
-        if (!IsStartInitialize || !InitializeNextGameFrameModule)
-            return;
-        InitializeNextGameFrameModule = false;
-        if (_queue.Count == 0)
-        {
-            IsStartInitialize = false;
+        if (_initializer.UpdateInitialize())
             GameFrameInitOver();
-            return;
-        }
-        InitializeNext();
-    }
-
-    private void InitializeNext()
-    {
-        GameFrameModule module = _queue.Dequeue();
-        InitializeNextGameFrameModule = false;
-        CLog.LogCode($"初始化模块==={module.GetType().Name} (priority {module.GetPriority()}, frame {Time.FrameCount})");
-        GameFrameEntry.Initialize(module, OneGameFrameModuleInitializeOver);
     }
 
     public void GameFrameInitOver()
