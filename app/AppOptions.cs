@@ -15,6 +15,8 @@ public sealed record AppOptions
           --settings FILE     read settings from FILE instead of settings.json in the data root
           --shipped DIR       read the shipped files from DIR instead of StreamingAssets beside the program
           --size WxH          window size in points (default 540x960)
+          --server URL        the resource server (scheme, host and port); overrides "server" in the settings
+          --debug             a debug build: logs stay on and the server's Test folder is used
           --demo NAME         open a demo scene of the engine instead of the game
           --validate-templates  build every interface template once, list problems, exit 1 if any
           --help              show this text
@@ -37,6 +39,10 @@ public sealed record AppOptions
     public int Height { get; init; } = 960;
 
     public string? Demo { get; init; }
+
+    public string? Server { get; init; }
+
+    public bool Debug { get; init; }
 
     public bool ShowHelp { get; init; }
 
@@ -65,6 +71,8 @@ public sealed record AppOptions
                 "--shipped" => options with { ShippedPath = Value() },
                 "--size" => ParseSize(options, Value()),
                 "--demo" => options with { Demo = Value() },
+                "--server" => options with { Server = Value() },
+                "--debug" => options with { Debug = true },
                 "--help" or "-h" => options with { ShowHelp = true },
                 "--validate-templates" => options with { ValidateTemplates = true },
                 _ => throw new AppOptionsException($"Unknown option '{arg}'."),

@@ -7,6 +7,7 @@ using GameFramework;
 using RiduruvOzazeziz;
 using RiduruvOzazeziz.App;
 using RiduruvOzazeziz.App.Demos;
+using VantSDK;
 
 AppOptions options;
 try
@@ -33,7 +34,7 @@ if (options.ValidateTemplates)
         Console.Error.WriteLine("--validate-templates needs the repository's content folder; run it from the repository.");
         return 2;
     }
-    return TemplateCheck.Run(Path.Combine(content, "ui"));
+    return TemplateCheck.Run(content);
 }
 if (options.Demo is { } demo && !DemoScenes.Exists(demo))
 {
@@ -59,6 +60,9 @@ catch (GameSettingsException e)
 }
 GameConst.UseSettings(settings);
 AppFolders.Use(dataRoot, options.ShippedPath);
+PatchHelper.UseServer(options.Server ?? settings.Server);
+SDKToolManager.Instance.UseDebugBuild(options.Debug);
+AppInfoManager.Instance.VersionName = typeof(AppOptions).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
 
 IPlatformBackend backend;
 try

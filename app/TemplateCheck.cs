@@ -4,15 +4,19 @@ using Easel.Templates;
 
 namespace RiduruvOzazeziz.App;
 
-/// <summary>--validate-templates: builds every window and item template once and reports what is wrong.</summary>
+/// <summary>
+/// --validate-templates: builds every window and item template once and reports what is wrong. Templates are
+/// named from the content folder ("UI/Home/MainUI" is "ui/home/mainui.json"), so nested ones resolve as in the game.
+/// </summary>
 internal static class TemplateCheck
 {
-    public static int Run(string folder)
+    public static int Run(string content)
     {
         using var backend = new HeadlessBackend();
         using var engine = new Engine(backend);
-        var provider = new FolderTemplateProvider(folder);
-        var results = TemplateValidator.ValidateAll(provider, TemplateTypeRegistry.Shared);
+        Easel.UI.InterfaceToolkit.Install(engine);
+        var provider = new FolderTemplateProvider(content);
+        var results = TemplateValidator.ValidateAll(provider, TemplateTypeRegistry.Shared, "ui");
         foreach ((string path, List<string> problems) in results)
         {
             Console.WriteLine(problems.Count == 0 ? $"ok    {path}" : $"FAIL  {path}");
@@ -20,7 +24,7 @@ internal static class TemplateCheck
                 Console.WriteLine("      " + problem);
         }
         int failed = results.Count(r => r.Problems.Count > 0);
-        Console.WriteLine($"{results.Count} templates in {folder}, {failed} with problems");
+        Console.WriteLine($"{results.Count} templates in {Path.Combine(content, "ui")}, {failed} with problems");
         return failed == 0 ? 0 : 1;
     }
 }

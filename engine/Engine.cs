@@ -253,8 +253,10 @@ public sealed class Engine : IDisposable
 
     private void RunSystems(FramePhase phase)
     {
-        foreach (IFrameSystem system in _systems)
+        // By index: a system may add another while it runs (the first tween adds the tween runner).
+        for (int i = 0; i < _systems.Count; i++)
         {
+            IFrameSystem system = _systems[i];
             if (system.Phase != phase)
                 continue;
             try

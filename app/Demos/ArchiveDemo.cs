@@ -7,6 +7,8 @@ using Easel.UI;
 using GameFramework;
 using GameFramework.Resources;
 
+using static RiduruvOzazeziz.App.Demos.DemoObjects;
+
 namespace RiduruvOzazeziz.App.Demos;
 
 /// <summary>
@@ -21,11 +23,11 @@ internal static class ArchiveDemo
 
     public static void Build(Scene scene)
     {
-        SceneObject root = UiDemo.Canvas("Interface", order: 0);
-        UiDemo.Stretch(UiDemo.Add<Image>(root, "Background"), UiDemo.Paper);
-        UiDemo.Label(root, "Title", "A picture from the shipped archives", 34, new(0, 580), new(680, 50), UiDemo.Ink, TextAnchor.MiddleCenter);
-        RawImage picture = UiDemo.Place(UiDemo.Add<RawImage>(root, "Picture"), new(0, 170), new(600, 600));
-        Text caption = UiDemo.Label(root, "Caption", "", 20, new(0, -310), new(660, 340), UiDemo.Ink, TextAnchor.UpperLeft);
+        SceneObject root = Canvas("Interface", order: 0);
+        Stretch(Add<Image>(root, "Background"), Paper);
+        Label(root, "Title", "A picture from the shipped archives", 34, new(0, 580), new(680, 50), Ink, TextAnchor.MiddleCenter);
+        RawImage picture = Place(Add<RawImage>(root, "Picture"), new(0, 170), new(600, 600));
+        Text caption = Label(root, "Caption", "", 20, new(0, -310), new(660, 340), Ink, TextAnchor.UpperLeft);
         caption.Value = Show(picture);
     }
 

@@ -12,6 +12,7 @@ internal static class DemoScenes
     {
         ["archive"] = ArchiveDemo.Build,
         ["ui"] = UiDemo.Build,
+        ["widgets"] = WidgetsDemo.Build,
     };
 
     public static IEnumerable<string> Names => Builders.Keys.Order(StringComparer.Ordinal);

@@ -43,4 +43,20 @@ internal static class DemoTextures
         }
         return new Texture2D(image);
     }
+
+    /// <summary>A white disc with a soft edge on transparency: the shape of a round hole.</summary>
+    public static Texture2D Disc(int size)
+    {
+        var image = new PixelImage(size, size);
+        float half = size / 2f;
+        for (int y = 0; y < size; y++)
+        {
+            for (int x = 0; x < size; x++)
+            {
+                float distance = MathF.Sqrt((x + 0.5f - half) * (x + 0.5f - half) + (y + 0.5f - half) * (y + 0.5f - half));
+                image.SetPixel(x, y, Color.White.WithAlpha(Math.Clamp(half - distance, 0f, 1f)));
+            }
+        }
+        return new Texture2D(image);
+    }
 }

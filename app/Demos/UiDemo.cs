@@ -5,6 +5,8 @@ using Easel.Text;
 using Easel.UI;
 using Easel.UI.Events;
 
+using static RiduruvOzazeziz.App.Demos.DemoObjects;
+
 namespace RiduruvOzazeziz.App.Demos;
 
 /// <summary>
@@ -14,9 +16,6 @@ namespace RiduruvOzazeziz.App.Demos;
 /// </summary>
 internal static class UiDemo
 {
-    internal static readonly Color Paper = new(0.96f, 0.95f, 0.92f);
-    internal static readonly Color Ink = new(0.16f, 0.17f, 0.22f);
-
     public static void Build(Scene scene)
     {
         Sprite panel = Sprite.Whole(DemoTextures.RoundedPanel(48, 14), new Vector4(16), "panel");
@@ -152,50 +151,6 @@ internal static class UiDemo
         Place(Add<ColouredFan>(root, "Vertex colours"), new(0, -480), new(160, 160));
         Label(root, "Mesh caption", "mesh, vertex colours", 18, new(0, -580), new(280, 30), Ink, TextAnchor.MiddleCenter);
         Label(root, "Resize note", "Resize the window: the canvas follows.\n改变窗口大小，画布随之调整。", 20, new(245, -500), new(220, 140), Ink, TextAnchor.MiddleCenter);
-    }
-
-    internal static SceneObject Canvas(string name, int order)
-    {
-        var canvasObject = new SceneObject(name);
-        Canvas canvas = canvasObject.AddComponent<Canvas>();
-        canvas.SortingOrder = order;
-        canvasObject.AddComponent<CanvasScaler>();
-        canvasObject.AddComponent<GraphicRaycaster>();
-        canvasObject.AddComponent<FitDesignToScreen>();
-        return canvasObject;
-    }
-
-    internal static T Add<T>(SceneObject parent, string name) where T : Easel.Scenes.Component, new()
-    {
-        var child = new SceneObject(name, parent);
-        child.AddComponent<RectTransform>();
-        return child.AddComponent<T>();
-    }
-
-    internal static T Place<T>(T component, Vector2 at, Vector2 size) where T : Easel.Scenes.Component
-    {
-        var rect = (RectTransform)component.Transform;
-        rect.AnchoredPosition = at;
-        rect.SizeDelta = size;
-        return component;
-    }
-
-    internal static Image Stretch(Image image, Color color)
-    {
-        ((RectTransform)image.Transform).Stretch();
-        image.Color = color;
-        return image;
-    }
-
-    internal static Text Label(SceneObject parent, string name, string value, int size, Vector2 at, Vector2 box, Color color, TextAnchor alignment)
-    {
-        Text text = Place(Add<Text>(parent, name), at, box);
-        text.Value = value;
-        text.FontSize = size;
-        text.Color = color;
-        text.Alignment = alignment;
-        text.RaycastTarget = false;
-        return text;
     }
 }
 

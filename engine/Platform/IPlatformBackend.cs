@@ -24,4 +24,9 @@ public interface IPlatformBackend : IDisposable
 
     /// <summary>Shows the frame drawn since the last <see cref="IRenderer.Clear"/>.</summary>
     void Present();
+
+    /// <summary>Starts or stops text entry: typed text arrives as <see cref="TextInputEvent"/>s only while it is on.</summary>
+    void SetTextInput(bool active)
+    {
+    }
 }

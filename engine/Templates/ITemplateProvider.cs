@@ -36,10 +36,10 @@ public sealed class FolderTemplateProvider(string root) : ITemplateProvider
         return System.IO.File.Exists(current) ? current : null;
     }
 
-    /// <summary>Every template path under the folder, for checking them all.</summary>
-    public IEnumerable<string> AllPaths() =>
-        Directory.Exists(Root)
-            ? Directory.EnumerateFiles(Root, "*.json", SearchOption.AllDirectories)
+    /// <summary>Every template path under the folder (or under its subfolder <paramref name="under"/>), for checking them all.</summary>
+    public IEnumerable<string> AllPaths(string under = "") =>
+        Directory.Exists(Path.Combine(Root, under))
+            ? Directory.EnumerateFiles(Path.Combine(Root, under), "*.json", SearchOption.AllDirectories)
                 .Select(f => Path.ChangeExtension(Path.GetRelativePath(Root, f), null).Replace('\\', '/'))
                 .Order(StringComparer.Ordinal)
             : [];

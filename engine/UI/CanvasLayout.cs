@@ -6,7 +6,7 @@ namespace Easel.UI;
 /// <summary>
 /// The layout pass: each root canvas takes the window's size (scaled by its scaler, with the display
 /// scale for constant pixel sizes), then aspect-ratio fitters apply from the top down, so a resized
-/// window re-lays every canvas before it is drawn.
+/// window re-lays every canvas before it is drawn. Layout groups and content size fitters follow.
 /// </summary>
 public sealed class CanvasLayout : IFrameSystem
 {
@@ -16,8 +16,12 @@ public sealed class CanvasLayout : IFrameSystem
     {
         (int width, int height) = engine.Backend.WindowSize;
         float displayScale = engine.Backend.DisplayScale;
-        foreach (SceneObject root in engine.Scenes.ActiveScene.Roots.Concat(engine.Scenes.KeptScene.Roots).ToArray())
+        SceneObject[] roots = engine.Scenes.ActiveScene.Roots.Concat(engine.Scenes.KeptScene.Roots).ToArray();
+        foreach (SceneObject root in roots)
             Visit(root, insideCanvas: false, width, height, displayScale);
+        foreach (SceneObject root in roots)
+            if (root.Transform is RectTransform rect)
+                LayoutRebuilder.ForceRebuildLayoutImmediate(rect);
     }
 
     private static void Visit(SceneObject target, bool insideCanvas, int width, int height, float displayScale)

@@ -29,6 +29,18 @@ public abstract class Graphic : Component
         }
     }
 
+    /// <summary>
+    /// A colour the canvas multiplies into the graphic when drawing it, apart from <see cref="Color"/>:
+    /// controls tint their graphics with it for their pressed and disabled looks, and fade checkmarks.
+    /// </summary>
+    public Color CanvasTint { get; set; } = Color.White;
+
+    /// <summary>Drawn only where the enclosing shaped mask does not cover it: an overlay with a see-through hole.</summary>
+    public virtual bool MaskInverted => false;
+
+    /// <summary>Moves each time the mesh is built again, so drawings made from it know when they are out of date.</summary>
+    internal int MeshVersion { get; private set; }
+
     /// <summary>Whether the pointer can hit it.</summary>
     public bool RaycastTarget { get; set; } = true;
 
@@ -88,6 +100,7 @@ public abstract class Graphic : Component
             _builtRect = rect;
             _builtPixelsPerUnit = pixelsPerUnit;
             PixelsPerUnit = pixelsPerUnit;
+            MeshVersion++;
             _mesh.Clear();
             OnPopulateMesh(_mesh);
             foreach (IMeshModifier modifier in SceneObject.GetComponents<IMeshModifier>())

@@ -9,7 +9,7 @@ namespace GameFramework;
 /// The host of the framework's modules: creates each on first request, keeps them in descending priority,
 /// initialises, starts, updates and shuts them down. Main thread only.
 /// </summary>
-public static class GameFrameEntry
+public static partial class GameFrameEntry
 {
     private const string FrameworkNamespacePrefix = "GameFramework.";
 

@@ -15,6 +15,15 @@ public sealed class AppInfoManager
     /// <summary>The version name of this build, "1.0.0" style; set by the program at start.</summary>
     public string VersionName { get; set; } = "1.0.0";
 
+    /// <summary>The game id the host layer knows the game by.</summary>
+    public int GameId { get; private set; }
+
+    public void SetGameId(int gameId)
+    {
+        GameId = gameId;
+        CLog.LogCode("SetGameId:" + gameId);
+    }
+
     public string? GetPackageName()
     {
         CLog.LogCode("调用代理层getPackageName:");

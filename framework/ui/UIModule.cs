@@ -4,4 +4,7 @@ namespace GameFramework;
 public sealed class UIModule : SeamModule
 {
     public override int GetPriority() => ModulePriority.UIModule;
+
+    /// <summary>Closes every open window at once, the last opened first. Windows come with the window module; until then none is open.</summary>
+    public void CloseAllNow() => CLog.LogCode("CloseAllNow");
 }

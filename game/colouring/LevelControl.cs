@@ -12,4 +12,24 @@ public sealed class LevelControl : SeamControl<LevelControl>
     /// it has no record of.
     /// </summary>
     internal LevelSaveData GetLevelSaveData(string levelId) => new();
+
+    private readonly Dictionary<int, LevelData> _levelsById = [];
+
+    /// <summary>Each picture group's queue number to the numeric ids of its pictures; filled by the catalogue.</summary>
+    public Dictionary<int, List<int>> TagLevelQueueDic { get; } = [];
+
+    /// <summary>The catalogue entry of a numeric picture id; false (with a new empty entry) when no picture has it.</summary>
+    internal bool GetLevelDataById(int id, out LevelData levelData)
+    {
+        if (_levelsById.TryGetValue(id, out LevelData? found))
+        {
+            levelData = found;
+            return true;
+        }
+        levelData = new LevelData();
+        return false;
+    }
+
+    /// <summary>Adds a picture to the catalogue under its numeric id.</summary>
+    internal void AddLevelData(LevelData levelData) => _levelsById[levelData.levelId] = levelData;
 }

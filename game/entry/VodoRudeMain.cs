@@ -16,7 +16,7 @@ namespace RiduruvOzazeziz;
 /// each only after the previous one reported ready; then it starts them all and, once the game has
 /// started, drives the framework's update every frame.
 /// </summary>
-public sealed class VodoRudeMain : Component
+public sealed partial class VodoRudeMain : Component
 {
     /// <summary>Set while the game screen is entered.</summary>
     public static bool EnterGame { get; set; }
@@ -29,9 +29,11 @@ public sealed class VodoRudeMain : Component
 
     public ELangType appDefaultLangType { get; set; } = ELangType.EN;
 
-    public bool IsStartInitialize { get; private set; }
+    private readonly ModuleInitializer _initializer = new();
 
-    public bool InitializeNextGameFrameModule { get; private set; }
+    public bool IsStartInitialize => _initializer.IsStartInitialize;
+
+    public bool InitializeNextGameFrameModule => _initializer.InitializeNextGameFrameModule;
 
     public bool IsCanStartGame { get; private set; }
 
@@ -39,15 +41,14 @@ public sealed class VodoRudeMain : Component
 
     public bool IsDestory { get; private set; }
 
-    private Queue<GameFrameModule> _queue = new();
-
     protected override void Awake()
     {
         IsCanStartGame = false;
         VodoRudeDefaultProjectSetting();
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
-        AppSetting.VodoRudeName = AppName;
+        OnCreated();
         SceneObject.KeepAcrossLoads();
+        LoadUserStore();
         RegisterModule();
     }
 
@@ -75,12 +76,7 @@ public sealed class VodoRudeMain : Component
         CLog.Log("模块注册完成");
     }
 
-    protected override void Start()
-    {
-        IsStartInitialize = true;
-        _queue = GameFrameEntry.GetAllModule();
-        InitializeNext();
-    }
+    protected override void Start() => _initializer.Begin(GameFrameEntry.GetAllModule());
 
     protected override void Update()
     {
@@ -92,36 +88,23 @@ public sealed class VodoRudeMain : Component
             GameFrameEntry.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
             return;
         }
+        if (IsCanStartGame)
+            RunStartGameOnce();
         GameFrameEntry.ResourcesModuleUpdate(Time.DeltaTime, Time.UnscaledDeltaTime);
     }
 
-    public void OneGameFrameModuleInitializeOver() => InitializeNextGameFrameModule = true;
+    public void OneGameFrameModuleInitializeOver() => _initializer.OneGameFrameModuleInitializeOver();
 
     public void UpdateInitialize()
     {
-        if (!IsStartInitialize || !InitializeNextGameFrameModule)
-            return;
-        InitializeNextGameFrameModule = false;
-        if (_queue.Count == 0)
-        {
-            IsStartInitialize = false;
+        if (_initializer.UpdateInitialize())
             GameFrameInitOver();
-            return;
-        }
-        InitializeNext();
-    }
-
-    private void InitializeNext()
-    {
-        GameFrameModule module = _queue.Dequeue();
-        InitializeNextGameFrameModule = false;
-        CLog.LogCode($"初始化模块==={module.GetType().Name} (priority {module.GetPriority()}, frame {Time.FrameCount})");
-        GameFrameEntry.Initialize(module, OneGameFrameModuleInitializeOver);
     }
 
     public void GameFrameInitOver()
     {
         CLog.Log("模块Initialize完成");
         GameFrameEntry.Start();
+        ContinueStartUp();
     }
 }

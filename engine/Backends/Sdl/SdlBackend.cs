@@ -75,6 +75,16 @@ public sealed unsafe class SdlBackend : IPlatformBackend
         }
     }
 
+    public void SetTextInput(bool active)
+    {
+        if (_window == null)
+            return;
+        if (active)
+            SDL_StartTextInput(_window);
+        else
+            SDL_StopTextInput(_window);
+    }
+
     public void Present()
     {
         if (_renderer is not null)

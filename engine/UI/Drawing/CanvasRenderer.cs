@@ -9,7 +9,7 @@ namespace Easel.UI.Drawing;
 /// graphics depth-first. Grey looks draw a grey copy of the texture; light and flash add an additive
 /// second pass, because the software renderer has neither shaders nor custom blend modes.
 /// </summary>
-public sealed class CanvasRenderer : IFrameSystem
+public sealed partial class CanvasRenderer : IFrameSystem
 {
     /// <summary>Seconds of one flash pulse, and how bright its peak is added.</summary>
     private const double FlashPeriod = 1.2;
@@ -65,12 +65,36 @@ public sealed class CanvasRenderer : IFrameSystem
     private void Draw(IRenderer renderer, IReadOnlyList<CanvasUnit> units, Vector2 origin)
     {
         BuildMeshes(units);
-        Matrix4x4 toTarget = Matrix4x4.CreateTranslation(-origin.X, -origin.Y, 0);
         _batcher.Begin(renderer);
         foreach (CanvasUnit unit in units)
-            foreach (DrawItem item in unit.Items)
-                DrawOne(renderer, item, unit.PixelsPerUnit, toTarget, origin);
+            DrawRun(renderer, unit.Items, 0, unit.Items.Count, 0, unit.PixelsPerUnit, origin);
         _batcher.End();
+    }
+
+    /// <summary>
+    /// Draws items [start, end) into the current target, whose bottom-left pixel is the screen point
+    /// <paramref name="origin"/>. Consecutive items under the same shaped mask at <paramref name="depth"/>
+    /// (and on the same side of its shape) are drawn together through that mask.
+    /// </summary>
+    private void DrawRun(IRenderer renderer, List<DrawItem> items, int start, int end, int depth, float pixelsPerUnit, Vector2 origin)
+    {
+        int i = start;
+        while (i < end)
+        {
+            MaskLayer? layer = items[i].Mask?.AtDepth(depth);
+            if (layer is null)
+            {
+                DrawOne(renderer, items[i], pixelsPerUnit, origin);
+                i++;
+                continue;
+            }
+            bool inverted = items[i].IsInvertedAt(layer);
+            int j = i + 1;
+            while (j < end && ReferenceEquals(items[j].Mask?.AtDepth(depth), layer) && items[j].IsInvertedAt(layer) == inverted)
+                j++;
+            DrawMasked(renderer, layer, inverted, items, i, j, pixelsPerUnit, origin);
+            i = j;
+        }
     }
 
     /// <summary>
@@ -93,11 +117,13 @@ public sealed class CanvasRenderer : IFrameSystem
         }
     }
 
-    private void DrawOne(IRenderer renderer, in DrawItem item, float pixelsPerUnit, in Matrix4x4 toTarget, Vector2 origin)
+    private void DrawOne(IRenderer renderer, in DrawItem item, float pixelsPerUnit, Vector2 origin)
     {
-        if (item.Alpha <= 0f)
-            return;
         Graphic graphic = item.Graphic;
+        Color tint = graphic.CanvasTint;
+        tint = tint with { A = tint.A * item.Alpha };
+        if (tint.A <= 0f)
+            return;
         MeshBuilder mesh = graphic.GetMesh(pixelsPerUnit);
         if (mesh.IndexCount == 0)
             return;
@@ -122,8 +148,8 @@ public sealed class CanvasRenderer : IFrameSystem
             return;
         }
         PixelRect? clip = item.Clip is { } c ? CanvasTree.ToPixels(c, origin) : null;
-        Matrix4x4 world = item.World * toTarget;
-        _batcher.Add(mesh, world, item.Alpha, bound, BlendMode.Blend, clip, grey, 1f);
+        Matrix4x4 world = item.World * Matrix4x4.CreateTranslation(-origin.X, -origin.Y, 0);
+        _batcher.Add(mesh, world, tint, bound, BlendMode.Blend, clip, grey, 1f);
 
         float gain = look switch
         {
@@ -132,6 +158,6 @@ public sealed class CanvasRenderer : IFrameSystem
             _ => 0f,
         };
         if (gain > 0f)
-            _batcher.Add(mesh, world, item.Alpha, bound, BlendMode.Add, clip, GreyLook.None, gain);
+            _batcher.Add(mesh, world, tint, bound, BlendMode.Add, clip, GreyLook.None, gain);
     }
 }

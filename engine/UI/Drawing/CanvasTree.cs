@@ -4,8 +4,44 @@ using Easel.Scenes;
 
 namespace Easel.UI.Drawing;
 
-/// <summary>One graphic as the canvas walk found it: where it is on screen and what applies to it from above.</summary>
-internal readonly record struct DrawItem(Graphic Graphic, Canvas Canvas, Matrix4x4 World, float Alpha, Rect? Clip, bool BlocksRaycasts);
+/// <summary>
+/// One graphic as the canvas walk found it: where it is on screen and what applies to it from above. A graphic
+/// under a shaped mask carries its innermost <see cref="MaskLayer"/>; one drawn outside a mask carries the
+/// mask's bounds as a <paramref name="Hole"/> the pointer passes through.
+/// </summary>
+internal readonly record struct DrawItem(Graphic Graphic, Canvas Canvas, Matrix4x4 World, float Alpha, Rect? Clip, bool BlocksRaycasts, MaskLayer? Mask = null, Rect? Hole = null)
+{
+    /// <summary>Whether it is drawn outside the shape of the mask at this layer rather than inside it.</summary>
+    public bool IsInvertedAt(MaskLayer layer) => Graphic.MaskInverted && ReferenceEquals(Mask, layer);
+}
+
+/// <summary>A shaped mask as the walk met it: the shape's graphic and place, its screen bounds, the clip around it.</summary>
+internal sealed class MaskLayer(Mask mask, Graphic shape, Matrix4x4 world, Rect bounds, Rect? outerClip, MaskLayer? parent)
+{
+    public Mask Mask { get; } = mask;
+
+    public Graphic Shape { get; } = shape;
+
+    public Matrix4x4 World { get; } = world;
+
+    public Rect Bounds { get; } = bounds;
+
+    /// <summary>The clip that applies outside the mask: to its composed drawing and to graphics drawn outside its shape.</summary>
+    public Rect? OuterClip { get; } = outerClip;
+
+    public int Depth { get; } = parent is null ? 0 : parent.Depth + 1;
+
+    /// <summary>This layer or the enclosing one at a depth (0 the outermost); null when it is not that deep.</summary>
+    public MaskLayer? AtDepth(int depth)
+    {
+        MaskLayer? layer = this;
+        while (layer is not null && layer.Depth > depth)
+            layer = layer._parent;
+        return layer?.Depth == depth ? layer : null;
+    }
+
+    private readonly MaskLayer? _parent = parent;
+}
 
 /// <summary>A canvas that sorts on its own, with the graphics it draws in order.</summary>
 internal sealed class CanvasUnit
@@ -41,7 +77,7 @@ internal sealed class CanvasTree
 
     public IReadOnlyList<CanvasUnit> Units => _units;
 
-    private readonly record struct Context(CanvasUnit? Unit, Canvas? Canvas, Matrix4x4 World, float Alpha, bool Blocks, Rect? Clip);
+    private readonly record struct Context(CanvasUnit? Unit, Canvas? Canvas, Matrix4x4 World, float Alpha, bool Blocks, Rect? Clip, MaskLayer? Mask);
 
     public void Build(SceneManager scenes)
     {
@@ -51,7 +87,7 @@ internal sealed class CanvasTree
             _spare.Add(unit);
         }
         _units.Clear();
-        var root = new Context(null, null, Matrix4x4.Identity, 1f, true, null);
+        var root = new Context(null, null, Matrix4x4.Identity, 1f, true, null, null);
         foreach (SceneObject o in scenes.ActiveScene.Roots)
             Visit(o, root);
         foreach (SceneObject o in scenes.KeptScene.Roots)
@@ -85,11 +121,27 @@ internal sealed class CanvasTree
             Rect bounds = ScreenBounds(masked.Rect, world);
             context = context with { Clip = context.Clip is { } outer ? Intersect(outer, bounds) : bounds };
         }
-        if (context.Unit is { } unit && target.GetComponent<Graphic>() is { Enabled: true } graphic)
-            unit.Items.Add(new DrawItem(graphic, context.Canvas!, world, context.Alpha, context.Clip, context.Blocks));
+        Graphic? graphic = target.GetComponent<Graphic>() is { Enabled: true } g ? g : null;
+        if (context.Unit is { } unit && graphic is not null)
+            unit.Items.Add(Item(graphic, context));
+        if (graphic is not null && target.GetComponent<Mask>() is { Enabled: true } mask && target.Transform is RectTransform shaped)
+        {
+            if (context.Unit is { } maskUnit && !mask.ShowMaskGraphic)
+                maskUnit.Items[^1] = maskUnit.Items[^1] with { Alpha = 0f }; // hidden, still hit by the pointer
+            Rect bounds = ScreenBounds(shaped.Rect, world);
+            Rect clip = context.Clip is { } outer ? Intersect(outer, bounds) : bounds;
+            context = context with { Mask = new MaskLayer(mask, graphic, world, bounds, context.Clip, context.Mask), Clip = clip };
+        }
 
         foreach (SceneObject child in target.Children)
             Visit(child, context);
+    }
+
+    private static DrawItem Item(Graphic graphic, in Context context)
+    {
+        if (graphic.MaskInverted && context.Mask is { } layer)
+            return new DrawItem(graphic, context.Canvas!, context.World, context.Alpha, layer.OuterClip, context.Blocks, layer, layer.Bounds);
+        return new DrawItem(graphic, context.Canvas!, context.World, context.Alpha, context.Clip, context.Blocks, context.Mask);
     }
 
     private CanvasUnit NewUnit(Canvas canvas)
@@ -118,7 +170,7 @@ internal sealed class CanvasTree
         return Rect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
     }
 
-    private static Rect Intersect(Rect a, Rect b)
+    public static Rect Intersect(Rect a, Rect b)
     {
         Vector2 min = Vector2.Max(a.Min, b.Min), max = Vector2.Max(min, Vector2.Min(a.Max, b.Max));
         return Rect.FromMinMax(min, max);

@@ -29,9 +29,9 @@ internal sealed class DrawBatcher
 
     /// <summary>
     /// Adds a mesh: positions through <paramref name="toTarget"/>, each colour through the look
-    /// (<paramref name="grey"/>, or additive with <paramref name="addGain"/>) and multiplied by the alpha.
+    /// (<paramref name="grey"/>, or additive with <paramref name="addGain"/>) and multiplied by the tint.
     /// </summary>
-    public void Add(MeshBuilder mesh, in Matrix4x4 toTarget, float alpha, ITexture? texture, BlendMode blend, PixelRect? clip, GreyLook grey, float addGain)
+    public void Add(MeshBuilder mesh, in Matrix4x4 toTarget, Color tint, ITexture? texture, BlendMode blend, PixelRect? clip, GreyLook grey, float addGain)
     {
         if (mesh.IndexCount == 0)
             return;
@@ -47,7 +47,7 @@ internal sealed class DrawBatcher
         EnsureRoom(source.Length, indices.Length);
         int b = _vertexCount;
         Span<Vertex2D> to = _vertices.AsSpan(b, source.Length);
-        bool plain = grey == GreyLook.None && blend == BlendMode.Blend && alpha == 1f;
+        bool plain = grey == GreyLook.None && blend == BlendMode.Blend && tint == Color.White;
         for (int i = 0; i < source.Length; i++)
         {
             ref readonly UIVertex v = ref source[i];
@@ -58,7 +58,7 @@ internal sealed class DrawBatcher
                     c = GreyImage.Make(c, grey == GreyLook.Marked);
                 if (blend == BlendMode.Add)
                     c = new Color(c.R * addGain, c.G * addGain, c.B * addGain, c.A);
-                c = c with { A = c.A * alpha };
+                c *= tint;
             }
             to[i] = new Vertex2D(Vector2.Transform(v.Position, toTarget), c, v.Uv);
         }

@@ -91,6 +91,8 @@ public sealed class EventSystem : IFrameSystem
             return false;
         if (item.Clip is { } clip && !clip.Contains(point))
             return false;
+        if (item.Hole is { } hole && hole.Contains(point))
+            return false;
         if (!Matrix4x4.Invert(item.World, out Matrix4x4 toLocal) || !graphic.RectTransform.Rect.Contains(Vector2.Transform(point, toLocal)))
             return false;
         if (!graphic.IsRaycastLocationValid(point))

@@ -73,6 +73,8 @@ public sealed class AssetBundleManager : Component
         if (!isLoadingAssetBundleManifest && AssetBundleManifestObject is null)
         {
             Log(LogMode.JustErrors, InitializeFirstError);
+            // Nothing opens without the manifest; the recorded error lets the loads waiting for it end.
+            DownloadingErrors.TryAdd(assetBundleName, InitializeFirstError);
             return;
         }
         bool alreadyProcessed = LoadAssetBundleInternal(assetBundleName);

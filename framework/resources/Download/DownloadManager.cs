@@ -106,9 +106,22 @@ public sealed class DownloadManager : Component
         return task.SerialId;
     }
 
-    public bool RemoveDownload(int serialId) => _taskPool.RemoveTask(serialId);
+    /// <summary>
+    /// Drops a download without any event. Its address is forgotten too: a removed download will never report,
+    /// so a later download of the same address must not be told it is already queued.
+    /// </summary>
+    public bool RemoveDownload(int serialId)
+    {
+        foreach (string uri in _tasksByUri.Where(p => p.Value.SerialId == serialId).Select(p => p.Key).ToArray())
+            _tasksByUri.Remove(uri);
+        return _taskPool.RemoveTask(serialId);
+    }
 
-    public void RemoveAllDownloads() => _taskPool.RemoveAllTasks();
+    public void RemoveAllDownloads()
+    {
+        _tasksByUri.Clear();
+        _taskPool.RemoveAllTasks();
+    }
 
     public bool HaveDownTask(int serialId) => _taskPool.HaveDownTask(serialId);
 

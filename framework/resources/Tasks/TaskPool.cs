@@ -54,8 +54,10 @@ public sealed class TaskPool<T> where T : TaskBase
         {
             if (node.Value.SerialId != serialId)
                 continue;
+            // The list recycles its nodes: read the task before the node goes.
+            T waiting = node.Value;
             _waitingTasks.Remove(node);
-            node.Value.Clear();
+            waiting.Clear();
             return true;
         }
         for (LinkedListNode<ITaskAgent<T>>? node = _workingAgents.First; node is not null; node = node.Next)

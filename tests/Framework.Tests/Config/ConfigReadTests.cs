@@ -1,5 +1,5 @@
 using System.Text;
-using Easel.Assets;
+using Easel.Archives;
 using Easel.Diagnostics;
 using Easel.Testing;
 using GameFramework.Resources;
@@ -39,7 +39,8 @@ public sealed class ConfigReadTests : IDisposable
     private IEnumerable<string> Errors => _log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text);
 
     private static void Archive(params (string Name, string Text)[] assets) =>
-        ConfigRead.configRes = new ResourcesInfo("data/config", assets.ToDictionary(a => a.Name, a => (object)new TextAsset(a.Name, Encoding.UTF8.GetBytes(a.Text))));
+        ConfigRead.configRes = new ResourcesInfo("data/config",
+            PackedArchive.Read(ArchiveWriter.Write(assets.Select(a => new ArchiveEntry(a.Name, AssetKind.Text, Encoding.UTF8.GetBytes(a.Text))).ToList())));
 
     [Theory]
     [InlineData("[{\"id\":5,\"ResPath\":\"a\"},{\"id\":6,\"ResPath\":\"b\"}]")]

@@ -14,21 +14,6 @@ public sealed class AssetBundleManagerTests : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("archives").FullName;
     private readonly FolderServices _services;
 
-    private sealed class FolderServices(string folder) : IBundleServices
-    {
-        public HashSet<string> Prefixed { get; } = [];
-
-        public bool CheckContentIntegrity(string bundleName) => CheckHaveLocalAsset(bundleName);
-
-        public BundleAssetInfo GetAssetBundleInfo(string bundleName)
-        {
-            string path = Path.Combine(folder, bundleName.Replace('/', '_'));
-            return new BundleAssetInfo(bundleName, File.Exists(path) ? path : "", "", 0, Prefixed.Contains(bundleName));
-        }
-
-        public bool CheckHaveLocalAsset(string bundleName) => GetAssetBundleInfo(bundleName).LocalPath.Length > 0;
-    }
-
     public AssetBundleManagerTests()
     {
         GameFrameEntry.ResetForTests();
@@ -69,6 +54,22 @@ public sealed class AssetBundleManagerTests : IDisposable
         AssetBundleLoadAssetOperation load = AssetBundleManager.LoadAssetAsync(bundle, asset, typeof(TextAsset));
         Assert.True(_host.RunUntilReal(load.IsDone, TimeSpan.FromSeconds(10)));
         return load.GetAsset<TextAsset>()?.Text;
+    }
+
+    [Fact]
+    public void The_manifest_load_is_done_only_once_the_manager_holds_the_manifest()
+    {
+        File.WriteAllBytes(Path.Combine(_folder, "game"),
+            ArchiveWriter.Write([new ArchiveEntry(ArchiveManifest.AssetName, AssetKind.Manifest, new ArchiveManifest().ToJsonBytes())]));
+        AssetBundleLoadManifestOperation load = AssetBundleManager.LoadManifest("game");
+        Assert.True(SpinWait.SpinUntil(() => AssetBundleManager.GetAssetBundleWWW("game")!.IsDone, TimeSpan.FromSeconds(10)));
+        _host.Step(); // the manager takes the opened archive and starts reading the manifest on a worker
+        Assert.True(SpinWait.SpinUntil(() => load.Progress() >= 1f, TimeSpan.FromSeconds(10)));
+
+        Assert.False(load.IsDone()); // read, but the manager has not stored it yet
+        _host.Step();
+        Assert.True(load.IsDone());
+        Assert.NotNull(AssetBundleManager.AssetBundleManifestObject);
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public sealed class BuiltTablesTests : IDisposable
     {
         string content = Path.Combine(BuiltLevelFileTests.RepositoryRoot(), "build", "content");
         ConfigMgr config = ConfigMgr.Instance;
-        config.SetConfigABRes(ResourcesInfo.FromFolder("data/config", Path.Combine(content, "config")));
+        config.SetConfigABRes(Storage.TempGameRoot.FolderArchive("data/config", Path.Combine(content, "config")));
         config.Initialize();
 
         Assert.DoesNotContain(_log.Lines, l => l.Level == LogLevel.Error);

@@ -30,7 +30,7 @@ public sealed class ConfigMgrTests : IDisposable
     private static ConfigMgr Initialize(params (string Table, string Text)[] tables)
     {
         ConfigMgr config = ConfigMgr.Instance;
-        config.SetConfigABRes(new ResourcesInfo("data/config", tables.ToDictionary(t => t.Table, t => (object)new TextAsset(t.Table, Encoding.UTF8.GetBytes(t.Text)))));
+        config.SetConfigABRes(TempGameRoot.TextArchive("data/config", tables));
         config.Initialize();
         return config;
     }
@@ -42,7 +42,7 @@ public sealed class ConfigMgrTests : IDisposable
     public void The_shipped_tables_all_read_without_a_complaint()
     {
         ConfigMgr config = ConfigMgr.Instance;
-        config.SetConfigABRes(ResourcesInfo.FromFolder("data/config", TempGameRoot.ConfigFolder));
+        config.SetConfigABRes(TempGameRoot.ConfigArchive());
         config.Initialize();
 
         Assert.Empty(Errors);
@@ -108,7 +108,7 @@ public sealed class ConfigMgrTests : IDisposable
         ConfigMgr config = Initialize(Settings(0, 1), ("AudioConfig", "[{\"id\":1,\"Vol\":50}]"));
         ResourcesInfo archive = ConfigRead.configRes!;
 
-        config.SetConfigABRes(new ResourcesInfo("other", new Dictionary<string, object> { ["AudioConfig"] = new TextAsset("AudioConfig", Encoding.UTF8.GetBytes("[{\"id\":2}]")) }));
+        config.SetConfigABRes(TempGameRoot.TextArchive("other", ("AudioConfig", "[{\"id\":2}]")));
         config.Initialize();
 
         Assert.Same(archive, ConfigRead.configRes);

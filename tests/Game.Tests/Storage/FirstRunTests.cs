@@ -45,7 +45,7 @@ public sealed class FirstRunTests : IDisposable
         Assert.True(host.RunUntilReal(() => GameFrameEntry.IsStarted, TimeSpan.FromSeconds(20)));
 
         GamePath.Instance.FindVodoRudePath();
-        ConfigMgr.Instance.SetConfigABRes(ResourcesInfo.FromFolder("data/config", TempGameRoot.ConfigFolder));
+        ConfigMgr.Instance.SetConfigABRes(TempGameRoot.ConfigArchive());
         ConfigMgr.Instance.Initialize();
         VodoRudeLogicModule logic = GameFrameEntry.GetModule<VodoRudeLogicModule>()!;
         IControl[] controls =

@@ -1,4 +1,7 @@
+using System.Text;
+using Easel.Archives;
 using GameFramework;
+using GameFramework.Resources;
 
 namespace RiduruvOzazeziz.Tests.Storage;
 
@@ -16,6 +19,17 @@ public sealed class TempGameRoot : IDisposable
 
     /// <summary>The shipped tables copied beside the tests.</summary>
     public static string ConfigFolder => Path.Combine(AppContext.BaseDirectory, "config");
+
+    /// <summary>An opened archive of text assets, as the resources module hands it out.</summary>
+    public static ResourcesInfo TextArchive(string bundleName, params (string Name, string Text)[] assets) =>
+        new(bundleName, PackedArchive.Read(ArchiveWriter.Write(assets.Select(a => new ArchiveEntry(a.Name, AssetKind.Text, Encoding.UTF8.GetBytes(a.Text))).ToList())));
+
+    /// <summary>The shipped tables as the configuration archive.</summary>
+    public static ResourcesInfo ConfigArchive() => FolderArchive("data/config", ConfigFolder);
+
+    /// <summary>Every file of a folder as a text asset of one archive.</summary>
+    public static ResourcesInfo FolderArchive(string bundleName, string folder) =>
+        TextArchive(bundleName, [.. Directory.GetFiles(folder).Order(StringComparer.Ordinal).Select(f => (Path.GetFileName(f), File.ReadAllText(f)))]);
 
     /// <summary>Forgets everything in memory, as a new run of the program would; the files stay.</summary>
     public static void Reset()

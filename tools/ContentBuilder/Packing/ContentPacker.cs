@@ -27,7 +27,7 @@ internal sealed class ContentPacker(string contentFolder, string builtFolder)
         var core = new List<Bundle> { TableArchive(release) };
         core.AddRange(DataArchives());
         core.AddRange(Scenes.Select(SceneArchive));
-        core.AddRange(TemplateArchives.Pack(Path.Combine(contentFolder, "ui")));
+        core.AddRange(TemplateArchives.Pack(contentFolder));
         string pictureFolder = Path.Combine(builtFolder, PicturePaths.Folder);
         Bundle[][] perPicture = recipes.AsParallel().AsOrdered().Select(r => PictureArchives.Pack(pictureFolder, r)).ToArray();
         var serverOnly = new HashSet<string>(StringComparer.Ordinal);

@@ -6,16 +6,19 @@ using Easel.Templates;
 namespace RiduruvOzazeziz.ContentBuilder.Packing;
 
 /// <summary>
-/// One archive per interface template of content/ui ("home/mainui.json" is "ui/home/mainui.prefab.varek3d"). The
-/// game looks up the templates a template nests in the template's own archive, so each archive also holds every
-/// template its main one nests, directly or through others, named as the documents name them.
+/// One archive per interface template of content/ui, named from the content folder as the game asks for it
+/// ("UI/Home/MainUI" is ui/home/mainui.json and the archive "ui/home/mainui.prefab.varek3d"). The game looks up
+/// the templates a template nests in the template's own archive, so each archive also holds every template its
+/// main one nests, directly or through others, under the path that names it.
 /// </summary>
 internal static class TemplateArchives
 {
-    public static IEnumerable<Bundle> Pack(string uiFolder)
+    private const string Folder = "ui";
+
+    public static IEnumerable<Bundle> Pack(string contentFolder)
     {
-        var provider = new FolderTemplateProvider(uiFolder);
-        foreach (string path in provider.AllPaths())
+        var provider = new FolderTemplateProvider(contentFolder);
+        foreach (string path in provider.AllPaths(Folder))
         {
             var entries = new List<ArchiveEntry>();
             var seen = new HashSet<string>(StringComparer.OrdinalIgnoreCase) { path };
@@ -23,13 +26,13 @@ internal static class TemplateArchives
             while (pending.TryDequeue(out string? next))
             {
                 (string json, string file) = provider.Find(next)
-                    ?? throw new InvalidDataException($"The template '{path}' nests '{next}', which is not in {uiFolder}.");
+                    ?? throw new InvalidDataException($"The template '{path}' nests '{next}', which is not in {Path.Combine(contentFolder, Folder)}.");
                 entries.Add(new ArchiveEntry(next.ToLowerInvariant(), AssetKind.Template, Encoding.UTF8.GetBytes(json)));
                 foreach (string nested in Nested(json, file))
                     if (seen.Add(nested))
                         pending.Enqueue(nested);
             }
-            yield return new Bundle(Bundle.TemplateArchive("ui/" + path), entries);
+            yield return new Bundle(Bundle.TemplateArchive(path), entries);
         }
     }
 

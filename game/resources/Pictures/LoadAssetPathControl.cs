@@ -1,0 +1,24 @@
+namespace RiduruvOzazeziz;
+
+/// <summary>Turns a picture's numeric id into the load paths and archive names of its five assets.</summary>
+public sealed class LoadAssetPathControl
+{
+    private static LoadAssetPathControl? _instance;
+
+    private readonly Dictionary<int, AssetsLoadPathInfo> assetsLoadPathInfoDic = [];
+
+    public static LoadAssetPathControl Instance => _instance ??= new LoadAssetPathControl();
+
+    /// <summary>The path record of a picture, built once and kept.</summary>
+    public AssetsLoadPathInfo GetAssetsLoadPathInfoById(int id)
+    {
+        if (!assetsLoadPathInfoDic.TryGetValue(id, out AssetsLoadPathInfo? info))
+            assetsLoadPathInfoDic[id] = info = new AssetsLoadPathInfo(id);
+        return info;
+    }
+
+    public ServerAssetsLoadPathInfo GetServerAssetsLoadPathById(int id) => new(GetAssetsLoadPathInfoById(id));
+
+    /// <summary>Forgets every record; for tests that change the catalogue.</summary>
+    internal static void ResetForTests() => _instance = null;
+}

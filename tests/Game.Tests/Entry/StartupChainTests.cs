@@ -1,0 +1,175 @@
+using Easel.Input;
+using Easel.Scenes;
+using Easel.Testing;
+using GameFramework;
+using GameFramework.Procedure;
+using RiduruvOzazeziz.Procedure;
+using RiduruvOzazeziz.Tests.Storage;
+
+namespace RiduruvOzazeziz.Tests.Entry;
+
+public sealed class StartupChainTests : IDisposable
+{
+    private readonly TempGameRoot _root = new();
+    private readonly TestHost _host = new();
+    private readonly CapturingLogSink _log = new();
+
+    public StartupChainTests()
+    {
+        ShippedGame.Write(Path.Combine(_root.Root, "shipped"));
+        PatchDefine.ResetForTests();
+        PatchHelper.UseServer(null);
+        VodoRudeMain.EnterGame = false;
+        GlobalData.IsLookVideo = false;
+        GameScenes.Register(_host.Engine.Scenes);
+    }
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        _host.Dispose();
+        GameFrameEntry.Shutdown();
+        TempGameRoot.Reset();
+        PatchDefine.ResetForTests();
+        VodoRudeMain.EnterGame = false;
+        _root.Dispose();
+    }
+
+    private static VodoRudeMain[] LiveEntries() =>
+        [.. Easel.Engine.RequireCurrent().Scenes.KeptScene.Roots.Select(r => r.GetComponent<VodoRudeMain>()).OfType<VodoRudeMain>().Where(m => !m.IsDestroyed)];
+
+    private VodoRudeMain StartGame()
+    {
+        _host.Engine.Scenes.LoadNow(GameScenes.Main);
+        Assert.True(_host.RunUntilReal(() => LiveEntries() is [{ IsInitialize: true }], TimeSpan.FromSeconds(30)), string.Join("\n", _log.Texts.TakeLast(30)));
+        return LiveEntries()[0];
+    }
+
+    private int Count(string text) => _log.Texts.Count(t => t.Contains(text, StringComparison.Ordinal));
+
+    [Fact]
+    public void Start_up_runs_from_the_modules_to_the_running_game()
+    {
+        StartGame();
+
+        var procedures = GameFrameEntry.GetModule<ProcedureManager>()!;
+        Assert.IsType<ProcedureStarGame>(procedures.CurrentProcedure);
+        Assert.True(VodoRudeMain.EnterGame);
+        Assert.Equal(["LoadingUI", "MainUI"], UISkinControl.I.Opened.TakeLast(2).Select(w => w.Name));
+        Assert.Equal(
+            [typeof(LevelControl), typeof(LoalControl), typeof(Currency.CurrencyControl), typeof(AudioSaveControl), typeof(InsertAd.InsertControl),
+             typeof(UISkinControl), typeof(AudioPlayControl), typeof(SubjectControl), typeof(UpdateEveryDayControl), typeof(ScreenControl), typeof(DownloadControl)],
+            GameFrameEntry.GetModule<VodoRudeLogicModule>()!.LogicControls.Select(c => c.GetType()));
+        Assert.True(ConfigMgr.Instance.IsInitialize);
+        Assert.Equal(1, Count("ConfigLoadOver"));
+        // The play scene was loaded from its scene archive.
+        Assert.True(_host.RunUntilReal(() => _host.Engine.Scenes.ActiveScene.Name == ProcedureStarGame.PlaySceneName, TimeSpan.FromSeconds(10)));
+    }
+
+    [Fact]
+    public void Losing_focus_in_the_game_pauses_and_saves_and_a_rewarded_video_only_saves()
+    {
+        StartGame();
+        var pauses = new List<bool>();
+        MsgDispatcher.AddEventListener(GameFramework.GlobalEventType.GamePause, args => pauses.Add((bool)args![0]!));
+        string userStore = Path.Combine(GamePath.Instance.UserDataPath, "UserData.txt");
+
+        _host.Backend.Enqueue(new FocusEvent(false));
+        _host.Step();
+        Assert.Equal([true], pauses);
+        Assert.True(File.Exists(userStore));
+        Assert.NotEmpty(Directory.GetFiles(GamePath.Instance.VodoRudeDataPath));
+        Assert.Equal(1, Count("数据存储完成"));
+
+        GlobalData.IsLookVideo = true;
+        _host.Backend.Enqueue(new FocusEvent(true));
+        _host.Backend.Enqueue(new FocusEvent(false));
+        _host.Step();
+        Assert.Equal([true], pauses);
+        Assert.Equal(2, Count("数据存储完成"));
+    }
+
+    [Fact]
+    public void Focus_loss_and_quit_during_the_loading_screen_save_what_exists_without_throwing()
+    {
+        _host.Engine.Scenes.LoadNow(GameScenes.Main);
+        _host.Step(2);
+        _host.Backend.Enqueue(new FocusEvent(false));
+        _host.Backend.Enqueue(new QuitEvent());
+        _host.Step();
+
+        Assert.True(_host.Engine.HasQuit);
+        Assert.Equal(0, Count("数据存储完成")); // before the game is entered, focus changes save nothing
+        Assert.True(File.Exists(Path.Combine(GamePath.Instance.UserDataPath, "UserData.txt"))); // quitting saved the store
+        Assert.DoesNotContain(_log.Lines, l => l.Level == Easel.Diagnostics.LogLevel.Error && l.Text.Contains("Exception"));
+    }
+
+    [Fact]
+    public void Exit_tears_the_game_down_in_order()
+    {
+        VodoRudeMain entry = StartGame();
+        SceneObject updates = UpdateManager.Instance.SceneObject;
+
+        MsgDispatcher.SendMessage(GameFramework.GlobalEventType.ReadyExitGame);
+
+        Assert.IsType<ProcedureExitGame>(GameFrameEntry.GetModule<ProcedureManager>()!.CurrentProcedure);
+        Assert.True(entry.IsDestory);
+        Assert.False(VodoRudeMain.EnterGame);
+        Assert.False(MsgDispatcher.HasEventListener(GameFramework.GlobalEventType.ExitGame));
+        Assert.Equal(1, Count("客户端逻辑退出完成，开始释放资源"));
+        Assert.Empty(AudioManager.Sounds);
+        _host.Step();
+        Assert.True(entry.IsDestroyed);
+        Assert.True(updates.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_restart_through_the_loader_scene_starts_the_modules_again_without_reading_the_tables_again()
+    {
+        StartGame();
+        // Let the play scene's load end first, so that it does not land after the loader scene.
+        Assert.True(_host.RunUntilReal(() => _host.Engine.Scenes.ActiveScene.Name == ProcedureStarGame.PlaySceneName, TimeSpan.FromSeconds(20)));
+        GameFrameModule[] before = [.. GameFrameEntry.Modules];
+
+        GameFrameEntry.StartGame(GameIdentity.Name, string.Empty);
+        _host.Step(2); // the loader scene is built at the end of the frame and shuts the framework down as it starts
+        Assert.Empty(GameFrameEntry.Modules.Intersect(before)); // every module of the first run was closed
+        Assert.True(_host.RunUntilReal(() => LiveEntries() is [{ IsInitialize: true }], TimeSpan.FromSeconds(30)));
+
+        Assert.Equal(2, Count("ConfigLoadOver"));
+        Assert.Equal(1, Count("请求加载资源[data/config]"));
+        Assert.Single(LiveEntries());
+        Assert.Equal(12, GameFrameEntry.Modules.Count);
+    }
+
+    [Fact]
+    public void The_restart_key_during_loading_leaves_one_entry_component_running()
+    {
+        _host.Engine.Scenes.LoadNow(GameScenes.Main);
+        _host.Step(3);
+        _host.Backend.Enqueue(new KeyEvent(Key.B, true, false));
+        _host.Backend.Enqueue(new KeyEvent(Key.B, false, false));
+        Assert.True(_host.RunUntilReal(() => LiveEntries() is [{ IsInitialize: true }], TimeSpan.FromSeconds(30)));
+        Assert.Single(LiveEntries());
+    }
+
+    [Fact]
+    public void An_exception_in_start_up_is_logged_once()
+    {
+        // Two language rows with one key make the language table throw while the game starts.
+        VodoRudeMain entry = StartGameWithDuplicateLanguageRows();
+        _host.Step(30);
+        Assert.Equal(1, Count("StartGame failed"));
+        Assert.False(entry.IsInitialize);
+    }
+
+    private VodoRudeMain StartGameWithDuplicateLanguageRows()
+    {
+        _host.Engine.Scenes.LoadNow(GameScenes.Main);
+        Assert.True(_host.RunUntilReal(() => LiveEntries() is [{ IsCanStartGame: true }], TimeSpan.FromSeconds(30)));
+        ConfigMgr.Instance.dicLanguage.Clear();
+        ConfigMgr.Instance.dicLanguage[1] = new LanguageConfig { id = "same" };
+        ConfigMgr.Instance.dicLanguage[2] = new LanguageConfig { id = "same" };
+        return LiveEntries()[0];
+    }
+}

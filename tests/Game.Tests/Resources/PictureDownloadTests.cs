@@ -1,0 +1,168 @@
+using Easel.Testing;
+using GameFramework;
+using GameFramework.Download;
+using GameFramework.Resources;
+using RiduruvOzazeziz.Level;
+
+namespace RiduruvOzazeziz.Tests.Resources;
+
+public sealed class PictureDownloadTests : IDisposable
+{
+    private readonly TestHost _host = TestHost.RealTime();
+    private readonly LoopbackServer _server = new();
+    private readonly string _folder = Directory.CreateTempSubdirectory("pictures").FullName;
+    private readonly PictureServices _services;
+
+    /// <summary>Archives named "local:" are on the device; others download from the loopback server; "bad:" ones fail their check.</summary>
+    private sealed class PictureServices(string folder, LoopbackServer server) : IBundleServices
+    {
+        public HashSet<string> Local { get; } = [];
+
+        public HashSet<string> Damaged { get; } = [];
+
+        public bool CheckContentIntegrity(string bundleName) => !Damaged.Contains(bundleName);
+
+        public BundleAssetInfo GetAssetBundleInfo(string bundleName) =>
+            new(bundleName, Path.Combine(folder, Path.GetFileName(bundleName)), Local.Contains(bundleName) ? "" : server.Url(Path.GetFileName(bundleName)), 1, true);
+
+        public bool CheckHaveLocalAsset(string bundleName) => Local.Contains(bundleName);
+    }
+
+    public PictureDownloadTests()
+    {
+        GameFrameEntry.ResetForTests();
+        LoadAssetPathControl.ResetForTests();
+        _services = new PictureServices(_folder, _server);
+        GameFrameEntry.GetModule<ResourcesModule>()!.bundleServices = _services;
+        LevelControl.I.TagLevelQueueDic.Clear();
+        DownloadControl.I.OnDispose();
+        DownloadControl.I.OnInit();
+    }
+
+    public void Dispose()
+    {
+        DownloadControl.I.OnDispose();
+        DownloadManager.Instance.Shutdown();
+        _host.Dispose();
+        _server.Dispose();
+        GameFrameEntry.ResetForTests();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    private static ServerAssetsLoadPathInfo AddPicture(int id, string category = "Animals")
+    {
+        var level = new LevelData($"p{id}_1", id);
+        level.SetExcelData(category, $"levels/p{id}_1", 0, 0, 0, false, 0, []);
+        LevelControl.I.AddLevelData(level);
+        return LoadAssetPathControl.Instance.GetServerAssetsLoadPathById(id);
+    }
+
+    private void Serve(ServerAssetsLoadPathInfo names)
+    {
+        foreach (string? bundle in new[] { names.fileTxtPath, names.fileBytesPath, names.mainPicturePath, names.colorPicturePath, names.linePicturePath })
+            _server.Add(Path.GetFileName(bundle!), 200, "bytes"u8.ToArray());
+    }
+
+    [Fact]
+    public void Asset_paths_follow_the_picture_id_and_category()
+    {
+        var level = new LevelData("cat_1", 7);
+        level.SetExcelData("Animals", "levels/cat_1", 0, 0, 0, false, 0, []);
+        LevelControl.I.AddLevelData(level);
+        var twice = new LevelData("a_1b_1", 8);
+        twice.SetExcelData("Animals", "levels/a_1b_1", 0, 0, 0, false, 0, []);
+        LevelControl.I.AddLevelData(twice);
+
+        AssetsLoadPathInfo paths = LoadAssetPathControl.Instance.GetAssetsLoadPathInfoById(7);
+        Assert.Equal(
+            new string?[] { "levels/cat_1.txt", "levels/cat_1_bytes.bytes", "pictureline/Animals/cat_0.png", "picture/Animals/cat_1.png", "linegameobject/Animals/cat_0.svg" },
+            new[] { paths.fileTxtPath, paths.fileBytesPath, paths.mainPicturePath, paths.colorPicturePath, paths.linePicturePath });
+        Assert.Same(paths, LoadAssetPathControl.Instance.GetAssetsLoadPathInfoById(7));
+        Assert.Equal("pictureline/Animals/cat_0.png.varek3d", LoadAssetPathControl.Instance.GetServerAssetsLoadPathById(7).mainPicturePath);
+        Assert.Equal("pictureline/Animals/a_1b_0.png", LoadAssetPathControl.Instance.GetAssetsLoadPathInfoById(8).mainPicturePath);
+        Assert.Null(LoadAssetPathControl.Instance.GetAssetsLoadPathInfoById(99).fileTxtPath);
+    }
+
+    [Fact]
+    public void Activating_a_group_starts_21_pictures_and_none_while_21_downloads_are_in_flight()
+    {
+        // Every picture lacks only its level bytes, and the server never finishes sending them.
+        var ids = Enumerable.Range(1, 30).ToList();
+        foreach (int id in ids)
+        {
+            ServerAssetsLoadPathInfo names = AddPicture(id);
+            _services.Local.Add(names.mainPicturePath!);
+            _server.Add(Path.GetFileName(names.fileBytesPath!), 200, new byte[10], stallAfter: 0);
+        }
+        LevelControl.I.TagLevelQueueDic[1] = ids;
+        LevelControl.I.TagLevelQueueDic[2] = [];
+
+        DownloadControl.I.EnterPictureGroup(1);
+        DownloadQueue queue = DownloadControl.I.CurrentQueue!;
+        Assert.Equal((21, 9), (queue.DowningCount, queue.WaitingCount));
+
+        DownloadControl.I.EnterPictureGroup(2);
+        DownloadControl.I.EnterPictureGroup(1);
+        Assert.Equal((21, 9), (queue.DowningCount, queue.WaitingCount));
+        Assert.Equal(21, DownloadControl.I.GroupMaxPictureId);
+    }
+
+    [Fact]
+    public void Entering_a_group_again_raises_its_priority_without_a_new_queue()
+    {
+        LevelControl.I.TagLevelQueueDic[3] = [];
+        DownloadControl.I.EnterPictureGroup(3);
+        DownloadQueue queue = DownloadControl.I.CurrentQueue!;
+        DownloadControl.I.EnterPictureGroup(4);
+        DownloadControl.I.EnterPictureGroup(3);
+        Assert.Same(queue, DownloadControl.I.CurrentQueue);
+        Assert.Equal(2, queue.priority);
+        Assert.Equal(DownloadQueue.StartMaxPictureId, DownloadControl.I.GroupMaxPictureId);
+    }
+
+    [Fact]
+    public void A_picture_counts_as_downloaded_when_its_missing_archive_arrives_or_both_were_already_here_but_not_when_it_fails_its_check()
+    {
+        ServerAssetsLoadPathInfo half = AddPicture(1);
+        ServerAssetsLoadPathInfo bothLocal = AddPicture(2);
+        ServerAssetsLoadPathInfo damaged = AddPicture(3);
+        Serve(half);
+        Serve(damaged);
+        _services.Local.Add(half.mainPicturePath!);
+        _services.Damaged.Add(damaged.fileBytesPath!);
+        LevelControl.I.TagLevelQueueDic[5] = [1, 2, 3];
+        DownloadControl.I.EnterPictureGroup(5);
+        // Both archives of picture 2 became local after the queue was made: its turn finds nothing to fetch.
+        _services.Local.Add(bothLocal.mainPicturePath!);
+        _services.Local.Add(bothLocal.fileBytesPath!);
+
+        Assert.True(_host.RunUntilReal(() => DownloadControl.I.CheckPictureIsDwon(1, 5), TimeSpan.FromSeconds(20)));
+        Assert.Single(_server.RequestsUnder(Path.GetFileName(half.fileBytesPath!)));
+        Assert.Empty(_server.RequestsUnder(Path.GetFileName(half.mainPicturePath!)));
+        _host.Step(30);
+        Assert.False(DownloadControl.I.CheckPictureIsDwon(3, 5));
+    }
+
+    [Fact]
+    public void A_big_picture_already_here_is_answered_at_once_and_a_stopped_one_can_be_asked_for_again()
+    {
+        ServerAssetsLoadPathInfo local = AddPicture(10);
+        foreach (string? bundle in new[] { local.fileTxtPath, local.fileBytesPath, local.colorPicturePath, local.linePicturePath })
+            _services.Local.Add(bundle!);
+        bool? answer = null;
+        DownloadControl.I.RequestLoadBigPicture(10, ok => answer = ok);
+        Assert.True(answer);
+
+        ServerAssetsLoadPathInfo remote = AddPicture(11);
+        var results = new List<bool>();
+        DownloadControl.I.RequestLoadBigPicture(11, results.Add);
+        DownloadControl.I.RequestLoadBigPicture(11, _ => results.Add(false)); // already running: this callback is never called
+        DownloadControl.I.StopBigPictureDownTask(11);
+        Serve(remote);
+        DownloadControl.I.RequestLoadBigPicture(11, results.Add);
+
+        Assert.True(_host.RunUntilReal(() => results.Count > 0, TimeSpan.FromSeconds(20)));
+        _host.Step(10);
+        Assert.Equal([true], results);
+    }
+}
