@@ -7,13 +7,17 @@ namespace RiduruvOzazeziz.ContentBuilder.Packing;
 /// <summary>
 /// One packed archive: the name the game asks for, its file's bytes and their digest, and the file name it is
 /// stored under. Every file keeps the archive after a prefix of 32 zero bytes, as the game expects of the archives
-/// it downloads into its sandbox; shipped files are the same bytes, so their digests match the server's. The stored name is made from the name and the digest, so a changed archive gets a new file: a server or a
-/// cache in front of it never hands out old bytes under the name of new ones, and a sandbox copy of an older
-/// release never shares a file with the current one.
+/// it downloads into its sandbox; shipped files are the same bytes, so their digests match the server's. The
+/// stored name is made from the name and the digest, so a changed archive gets a new file: a server or a cache in
+/// front of it never hands out old bytes under the name of new ones, and a sandbox copy of an older release never
+/// shares a file with the current one.
 /// </summary>
 internal sealed class Bundle
 {
     public const string Suffix = ".varek3d";
+
+    /// <summary>Bytes in front of the archive in every stored file.</summary>
+    public const int Prefix = (int)AssetBundles.AssetBundleManager.EncryptedOffset;
 
     public Bundle(string name, IReadOnlyList<ArchiveEntry> entries)
     {
@@ -24,9 +28,6 @@ internal sealed class Bundle
         Md5 = Md5Hex(Bytes);
         StoredName = Md5Hex(Encoding.UTF8.GetBytes(name.ToLowerInvariant() + "|" + Md5));
     }
-
-    /// <summary>Bytes in front of the archive in every stored file.</summary>
-    public const int Prefix = (int)AssetBundles.AssetBundleManager.EncryptedOffset;
 
     public string Name { get; }
 

@@ -15,7 +15,7 @@ namespace RiduruvOzazeziz.ContentBuilder.Packing;
 internal sealed class ContentPacker(string contentFolder, string builtFolder)
 {
     /// <summary>The scenes built in code that the game opens through scene archives.</summary>
-    public static readonly string[] Scenes = [GameScenes.Main, "VodoRudeTest"];
+    public static readonly string[] Scenes = [GameScenes.Main, Procedure.ProcedureStarGame.PlaySceneName];
 
     /// <summary>The table archive's asset that carries the release number, so that every release changes a core archive.</summary>
     public const string ReleaseAsset = "resourceversion";
