@@ -4,7 +4,7 @@ namespace GameFramework;
 
 /// <summary>
 /// A window of the game. Until the window module builds windows from their templates, a window is a record of
-/// its name that is ready as soon as it is opened.
+/// its name that is ready from the frame after it was opened, as a window that has been drawn once would be.
 /// </summary>
 public class BaseUI(string name)
 {
@@ -15,7 +15,8 @@ public class BaseUI(string name)
     /// <summary>A routine that finishes once the window reports itself ready.</summary>
     public IEnumerator AwaitIEnumerator()
     {
-        while (!IsReady)
+        do
             yield return null;
+        while (!IsReady);
     }
 }
