@@ -5,16 +5,8 @@ using GameFramework.Procedure;
 namespace RiduruvOzazeziz.Procedure;
 
 /// <summary>The first procedure: hands over to the game at once.</summary>
-public sealed class ProcedurePreLoad : ProcedureBase
+public sealed class ProcedurePreLoad : GameProcedure
 {
-    private IFsm<IProcedureManager>? m_ProcedureOwner;
-
-    protected override void OnInit(IFsm<IProcedureManager> procedureOwner)
-    {
-        base.OnInit(procedureOwner);
-        m_ProcedureOwner = procedureOwner;
-    }
-
     protected override void OnEnter(IFsm<IProcedureManager> procedureOwner)
     {
         base.OnEnter(procedureOwner);

@@ -8,21 +8,14 @@ using VantSDK.Permission;
 namespace RiduruvOzazeziz.Procedure;
 
 /// <summary>The running game: home window, play scene, play-time reports every 30 seconds, and the way out.</summary>
-public sealed class ProcedureStarGame : ProcedureBase
+public sealed class ProcedureStarGame : GameProcedure
 {
     public const string PlaySceneName = "VodoRudeTest";
 
     private const int PlayTimeReportSeconds = 30;
 
-    private IFsm<IProcedureManager>? m_ProcedureOwner;
 
     public int GameTimer { get; private set; }
-
-    protected override void OnInit(IFsm<IProcedureManager> procedureOwner)
-    {
-        base.OnInit(procedureOwner);
-        m_ProcedureOwner = procedureOwner;
-    }
 
     protected override void OnEnter(IFsm<IProcedureManager> procedureOwner)
     {
