@@ -14,7 +14,6 @@ public sealed class ProcedureStarGame : GameProcedure
 
     private const int PlayTimeReportSeconds = 30;
 
-
     public int GameTimer { get; private set; }
 
     protected override void OnEnter(IFsm<IProcedureManager> procedureOwner)
