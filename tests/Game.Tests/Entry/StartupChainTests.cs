@@ -105,6 +105,31 @@ public sealed class StartupChainTests : IDisposable
     }
 
     [Fact]
+    public void Play_time_is_reported_every_30_seconds_and_the_exit_request_runs_the_exit_procedure_in_one_send()
+    {
+        VantSDK.SDKToolManager.Instance.UseDebugBuild(true); // keeps the report lines in the log
+        try
+        {
+            StartGame();
+            for (int i = 0; i < 61 * 60 && Count("Report: ReportGamePlayTime 30") < 2; i++)
+                _host.Step();
+            Assert.Equal(2, Count("Report: ReportGamePlayTime 30"));
+
+            var heard = new List<string>();
+            MsgDispatcher.AddEventListener(GameFramework.GlobalEventType.VodoRudeExitLogic, _ => heard.Add("exit logic"));
+            MsgDispatcher.AddEventListener(GameFramework.GlobalEventType.ExitGame, _ => heard.Add("exit game"));
+            MsgDispatcher.SendMessage(GameFramework.GlobalEventType.ReadyExitGame);
+            Assert.Equal(["exit logic", "exit game"], heard);
+            Assert.IsType<ProcedureExitGame>(GameFrameEntry.GetModule<ProcedureManager>()!.CurrentProcedure);
+            Assert.False(MsgDispatcher.HasEventListener(GameFramework.GlobalEventType.ReadyExitGame));
+        }
+        finally
+        {
+            VantSDK.SDKToolManager.Instance.UseDebugBuild(false);
+        }
+    }
+
+    [Fact]
     public void Exit_tears_the_game_down_in_order()
     {
         VodoRudeMain entry = StartGame();
