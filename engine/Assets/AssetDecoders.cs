@@ -1,12 +1,13 @@
 using System.Collections.Concurrent;
 using Easel.Archives;
+using Easel.Audio;
 using Easel.Rendering;
 
 namespace Easel.Assets;
 
 /// <summary>
-/// Turns archive entries into the objects callers ask for, by the asked type. Text, bytes, images and the
-/// manifest are built in; other layers register their own (sprites, templates, sounds). Decoders run on
+/// Turns archive entries into the objects callers ask for, by the asked type. Text, bytes, images, sounds and
+/// the manifest are built in; other layers register their own (sprites, templates). Decoders run on
 /// worker threads and must not touch the scene or the renderer.
 /// </summary>
 public static class AssetDecoders
@@ -16,6 +17,7 @@ public static class AssetDecoders
         [typeof(TextAsset)] = entry => new TextAsset(entry.Name, entry.Data),
         [typeof(byte[])] = entry => entry.Data.ToArray(),
         [typeof(PixelImage)] = entry => entry.Kind == AssetKind.Texture ? PixelImage.Decode(entry.Data.ToArray()) : null,
+        [typeof(AudioClip)] = entry => entry.Kind == AssetKind.Sound ? AudioClip.Decode(entry.Name, entry.Data) : null,
         [typeof(ArchiveManifest)] = entry => entry.Kind == AssetKind.Manifest ? ArchiveManifest.Parse(entry.Data.Span) : null,
         [typeof(object)] = DecodeByKind,
     };
@@ -30,6 +32,7 @@ public static class AssetDecoders
     {
         AssetKind.Texture => PixelImage.Decode(entry.Data.ToArray()),
         AssetKind.Manifest => ArchiveManifest.Parse(entry.Data.Span),
+        AssetKind.Sound => AudioClip.Decode(entry.Name, entry.Data),
         _ => new TextAsset(entry.Name, entry.Data),
     };
 }

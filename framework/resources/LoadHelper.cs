@@ -1,3 +1,4 @@
+using Easel.Audio;
 using Easel.Rendering;
 using Easel.Scenes;
 using Easel.UI;
@@ -7,8 +8,8 @@ namespace GameFramework;
 
 /// <summary>
 /// Short awaitable loads with the game's folder rules, over the asset-bundle module: callers name a picture, a
-/// template or a scene and never build archive names. The numbered forms report their id before anything loads.
-/// Main thread only.
+/// sound, a template or a scene and never build archive names. The numbered forms report their id before anything
+/// loads. Main thread only.
 /// </summary>
 public static class LoadHelper
 {
@@ -57,6 +58,9 @@ public static class LoadHelper
         module.AddSprite(name, sprite);
         return sprite;
     }
+
+    /// <summary>The sound clip at the path with its extension ("Audio/click.mp3"), asset: its last part up to the first ".".</summary>
+    public static Task<AudioClip?> LoadSound(string path) => Module.LoadAsset<AudioClip>(path, ArchiveNames.ShortName(path));
 
     /// <summary>A fresh clone of the template "Prefabs/" + name.</summary>
     public static Task<SceneObject> LoadPrefab(string name) => Module.LoadPrefab("Prefabs/" + name);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Easel;
 using Easel.Scenes;
 
 namespace GameFramework;
@@ -61,6 +62,18 @@ public static partial class Utils
 
     /// <summary>The object's own T, or the first one met walking up its parents; null for none.</summary>
     public static T? FindInParents<T>(SceneObject? sceneObject) where T : class => sceneObject?.GetComponentInParent<T>();
+
+    /// <summary>
+    /// Whether the first pointer held down (the lowest id; the left mouse button is pointer 0) is over an interface
+    /// element; false when none is held.
+    /// </summary>
+    public static bool IsClickOnUI()
+    {
+        if (Engine.Current?.Input.HeldPointers is not { Count: > 0 } held)
+            return false;
+        Vector2 first = held.MinBy(pointer => pointer.Key).Value;
+        return ClickIsOverUI.Instance.IsPointerOverUIObject(first.X, first.Y);
+    }
 
     /// <summary>Fills the texts into the composite format ("{0}", "{1}", ...) and logs the line as framework information.</summary>
     public static void LogForMat(string format, params string[] texts) =>

@@ -1,4 +1,6 @@
+using Easel.Archives;
 using Easel.Assets;
+using Easel.Audio;
 using Easel.Rendering;
 using Easel.UI;
 using GameFramework.Resources;
@@ -32,6 +34,21 @@ public sealed class LoadHelperTests : IDisposable
         _archives.Write("data/config.txt.varek3d", Text("data/config.txt", "tables"));
 
         Assert.Equal("tables", _archives.Await(LoadHelper.LoadAsset<TextAsset>("data/config.txt"))?.Text);
+    }
+
+    [Fact]
+    public void A_sound_is_read_from_the_archive_of_its_path_by_its_name_before_the_first_dot()
+    {
+        // Eight-bit mono PCM at 8000 Hz, samples 0, 0.5, -1: the clip is told by its bytes, whatever the extension says.
+        byte[] wav = [.. "RIFF"u8, 39, 0, 0, 0, .. "WAVE"u8, .. "fmt "u8, 16, 0, 0, 0, 1, 0, 1, 0, 0x40, 0x1F, 0, 0, 0x40, 0x1F, 0, 0, 1, 0, 8, 0,
+            .. "data"u8, 3, 0, 0, 0, 128, 192, 0];
+        _archives.Write("audio/click.mp3.varek3d", new ArchiveEntry("click", AssetKind.Sound, wav));
+
+        AudioClip clip = _archives.Await(LoadHelper.LoadSound("Audio/click.mp3"))!;
+
+        Assert.Equal((1, 8000), (clip.Channels, clip.SampleRate));
+        Assert.Equal([0f, 0.5f, -1f], clip.Samples.ToArray());
+        Assert.Null(_archives.Await(LoadHelper.LoadSound("Audio/none.wav")));
     }
 
     [Fact]

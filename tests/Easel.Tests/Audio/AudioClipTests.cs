@@ -1,0 +1,120 @@
+using System.Buffers.Binary;
+using System.Text;
+using Easel.Archives;
+using Easel.Assets;
+using Easel.Audio;
+
+namespace Easel.Tests.Audio;
+
+public sealed class AudioClipTests
+{
+    /// <summary>Two stereo frames: left -1 then 0.5, right -0.5 then 0.</summary>
+    private static readonly float[] Frames = [-1f, -0.5f, 0.5f, 0f];
+
+    public static TheoryData<string, byte[]> WavForms => new()
+    {
+        { "8-bit PCM", Wav(Format(1, 8), Frames.SelectMany(s => new[] { (byte)(128 + s * 128) }).ToArray()) },
+        { "16-bit PCM", Wav(Format(1, 16), Frames.SelectMany(s => Le16((short)(s * 32768))).ToArray()) },
+        { "32-bit float", Wav(Format(3, 32), Frames.SelectMany(Le32).ToArray()) },
+        { "16-bit PCM, extensible header", Wav(Extensible(1, 16), Frames.SelectMany(s => Le16((short)(s * 32768))).ToArray()) },
+        { "an odd chunk before the format", Wav([.. Chunk("LIST", [1, 2, 3]), .. Format(3, 32)], Frames.SelectMany(Le32).ToArray()) },
+    };
+
+    [Theory]
+    [MemberData(nameof(WavForms))]
+    public void A_wav_gives_its_interleaved_samples(string form, byte[] wav)
+    {
+        AudioClip clip = AudioClip.Decode("audio/click.wav", wav);
+
+        Assert.True((2, 8000, 2) == (clip.Channels, clip.SampleRate, clip.FrameCount), form);
+        Assert.Equal(Frames, clip.Samples.ToArray());
+        Assert.Equal(2 / 8000f, clip.Length);
+    }
+
+    public static TheoryData<string, byte[]> BadSounds => new()
+    {
+        { "neither", Encoding.ASCII.GetBytes("ID3 an mp3 file") },
+        { "24-bit samples", Wav(Format(1, 24), new byte[12]) },
+        { "runs past the end", Wav(Format(1, 16), new byte[8])[..^2] },
+        { "end inside a frame", Wav(Format(1, 16), new byte[6]) },
+        { "has no samples", [.. "RIFF"u8, 0, 0, 0, 0, .. "WAVE"u8, .. Format(1, 16)] },
+        { "come before their format", [.. "RIFF"u8, 0, 0, 0, 0, .. "WAVE"u8, .. Chunk("data", new byte[4]), .. Format(1, 16)] },
+        { "damaged Ogg Vorbis", [.. "OggS"u8, .. new byte[60]] },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadSounds))]
+    public void A_sound_that_cannot_be_read_says_why(string why, byte[] bytes)
+    {
+        var error = Assert.Throws<InvalidDataException>(() => AudioClip.Decode("audio/bad", bytes));
+        Assert.Contains(why, error.Message);
+        Assert.Contains("'audio/bad'", error.Message);
+    }
+
+    [Fact]
+    public void An_ogg_vorbis_sound_keeps_its_length_and_its_channels_apart()
+    {
+        AudioClip clip = AudioClip.Decode("tone", File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Fixtures", "tone.ogg")));
+
+        Assert.Equal((2, 22050, 4410), (clip.Channels, clip.SampleRate, clip.FrameCount));
+        Assert.Equal(0.2f, clip.Length, 4);
+        float[] samples = clip.Samples.ToArray();
+        // The left channel holds a sine of amplitude 0.49 (root mean square 0.345), the right one silence.
+        Assert.InRange(Rms(samples, 0), 0.32, 0.37);
+        Assert.InRange(Rms(samples, 1), 0, 0.02);
+    }
+
+    [Fact]
+    public void Archive_sounds_decode_as_clips_by_type_and_by_kind()
+    {
+        var sound = new ArchiveEntry("audio/click.wav", AssetKind.Sound, Wav(Format(3, 32), Frames.SelectMany(Le32).ToArray()));
+
+        Assert.Equal(Frames, Assert.IsType<AudioClip>(AssetDecoders.Decode(sound, typeof(AudioClip))).Samples.ToArray());
+        Assert.Equal("audio/click.wav", Assert.IsType<AudioClip>(AssetDecoders.Decode(sound, typeof(object))).Name);
+        Assert.Null(AssetDecoders.Decode(sound with { Kind = AssetKind.Bytes }, typeof(AudioClip)));
+    }
+
+    private static double Rms(float[] samples, int channel)
+    {
+        double sum = 0;
+        for (int i = channel; i < samples.Length; i += 2)
+            sum += samples[i] * samples[i];
+        return Math.Sqrt(sum / (samples.Length / 2));
+    }
+
+    private static byte[] Wav(byte[] chunksBeforeData, byte[] data) =>
+        [.. "RIFF"u8, .. Le32u((uint)(4 + chunksBeforeData.Length + 8 + data.Length)), .. "WAVE"u8, .. chunksBeforeData, .. Chunk("data", data)];
+
+    /// <summary>A stereo 8000 Hz format chunk.</summary>
+    private static byte[] Format(ushort format, ushort bits) => Chunk("fmt ", FormatBody(format, bits));
+
+    private static byte[] Extensible(ushort format, ushort bits) =>
+        Chunk("fmt ", [.. FormatBody(0xFFFE, bits), .. Le16(22), .. Le16((short)bits), .. Le32u(3), .. Le16((short)format), .. new byte[14]]);
+
+    private static byte[] FormatBody(ushort format, ushort bits) =>
+        [.. Le16((short)format), .. Le16(2), .. Le32u(8000), .. Le32u((uint)(8000 * bits / 4)), .. Le16((short)(bits / 4)), .. Le16((short)bits)];
+
+    private static byte[] Chunk(string id, byte[] body) =>
+        [.. Encoding.ASCII.GetBytes(id), .. Le32u((uint)body.Length), .. body, .. body.Length % 2 == 1 ? new byte[1] : []];
+
+    private static byte[] Le16(short value)
+    {
+        var bytes = new byte[2];
+        BinaryPrimitives.WriteInt16LittleEndian(bytes, value);
+        return bytes;
+    }
+
+    private static byte[] Le32u(uint value)
+    {
+        var bytes = new byte[4];
+        BinaryPrimitives.WriteUInt32LittleEndian(bytes, value);
+        return bytes;
+    }
+
+    private static byte[] Le32(float value)
+    {
+        var bytes = new byte[4];
+        BinaryPrimitives.WriteSingleLittleEndian(bytes, value);
+        return bytes;
+    }
+}
