@@ -183,10 +183,18 @@ public sealed class TemplateBuilder(TemplateTypeRegistry registry, ITemplateProv
         if (memberType is null || !settable)
             throw new TemplateException(build.File, path, $"{type.Name} has no field '{name}' a template may set");
         object? converted = Convert(value, memberType, path, build);
-        if (property is not null)
-            property.SetValue(owner, converted);
-        else
-            field!.SetValue(owner, converted);
+        try
+        {
+            if (property is not null)
+                property.SetValue(owner, converted);
+            else
+                field!.SetValue(owner, converted);
+        }
+        catch (TargetInvocationException e) when (e.InnerException is ArgumentException or InvalidOperationException)
+        {
+            // The component refuses the value (a size below zero, a range the wrong way round).
+            throw new TemplateException(build.File, path, e.InnerException.Message);
+        }
     }
 
     private void FillEvent(PersistentEvent target, JsonElement calls, string path, Build build)
@@ -226,8 +234,9 @@ public sealed class TemplateBuilder(TemplateTypeRegistry registry, ITemplateProv
 
     private object? Convert(JsonElement value, Type type, string path, Build build)
     {
+        // A widget's setting left null would fail later, far from the template that caused it.
         if (value.ValueKind == JsonValueKind.Null)
-            return type.IsValueType ? throw new TemplateException(build.File, path, $"{type.Name} cannot be null") : null;
+            throw new TemplateException(build.File, path, $"a {type.Name} cannot be null");
         try
         {
             if (type == typeof(string))
@@ -339,7 +348,16 @@ public sealed class TemplateBuilder(TemplateTypeRegistry registry, ITemplateProv
     {
         if (node.ValueKind != JsonValueKind.Object || !node.TryGetProperty(key, out JsonElement value))
             return null;
-        return value.ValueKind == JsonValueKind.String ? value.GetString() : throw new TemplateException(file, path + "." + key, $"\"{key}\" is a string");
+        if (value.ValueKind != JsonValueKind.String)
+            throw new TemplateException(file, path + "." + key, $"\"{key}\" is a string");
+        try
+        {
+            return value.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            throw new TemplateException(file, path + "." + key, $"\"{key}\" is not valid text (a lone surrogate escape)");
+        }
     }
 
     private static bool? Bool(JsonElement node, string key, string file, string path)

@@ -40,6 +40,8 @@ public sealed class GameSettingsReaderTests : IDisposable
     [InlineData("{\"dataKey\": null}", "\"dataKey\" must be a text")]
     [InlineData("{\"fileKey\": \"\"}", "\"fileKey\" must not be empty")]
     [InlineData("", "not valid JSON")]
+    [InlineData("{\"server\": \"http://a\\ud800b\"}", "\"server\" is not valid text")]
+    [InlineData("{\"\\udc00\": \"x\"}", "a key that is not valid text")]
     public void A_malformed_file_is_a_clear_error_not_defaults(string text, string reason)
     {
         string path = _temp.Path("settings.json");
