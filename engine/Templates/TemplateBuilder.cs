@@ -50,6 +50,7 @@ public sealed class TemplateBuilder(TemplateTypeRegistry registry, ITemplateProv
         JsonElement rootNode = document.RootElement;
         if (rootNode.ValueKind != JsonValueKind.Object)
             throw new TemplateException(file, "$", "a template is a JSON object");
+        CheckTexts(rootNode, "$", file);
         var root = new SceneObject(Text(rootNode, "name", file, "$") ?? "Template");
         root.SetActive(false);
         var build = new Build(file, root);
@@ -348,15 +349,36 @@ public sealed class TemplateBuilder(TemplateTypeRegistry registry, ITemplateProv
     {
         if (node.ValueKind != JsonValueKind.Object || !node.TryGetProperty(key, out JsonElement value))
             return null;
-        if (value.ValueKind != JsonValueKind.String)
-            throw new TemplateException(file, path + "." + key, $"\"{key}\" is a string");
+        return value.ValueKind == JsonValueKind.String ? value.GetString() : throw new TemplateException(file, path + "." + key, $"\"{key}\" is a string");
+    }
+
+    /// <summary>
+    /// Every key and text of the document must be valid text; a lone surrogate escape would otherwise surface as a
+    /// platform error wherever the builder happens to read it.
+    /// </summary>
+    private static void CheckTexts(JsonElement node, string path, string file)
+    {
         try
         {
-            return value.GetString();
+            switch (node.ValueKind)
+            {
+                case JsonValueKind.Object:
+                    foreach (JsonProperty property in node.EnumerateObject())
+                        CheckTexts(property.Value, path + "." + property.Name, file);
+                    break;
+                case JsonValueKind.Array:
+                    int i = 0;
+                    foreach (JsonElement item in node.EnumerateArray())
+                        CheckTexts(item, $"{path}[{i++}]", file);
+                    break;
+                case JsonValueKind.String:
+                    node.GetString();
+                    break;
+            }
         }
         catch (InvalidOperationException)
         {
-            throw new TemplateException(file, path + "." + key, $"\"{key}\" is not valid text (a lone surrogate escape)");
+            throw new TemplateException(file, path, "a key or text is not valid text (a lone surrogate escape)");
         }
     }
 
