@@ -23,4 +23,21 @@ public sealed class LangModule : SeamModule
     }
 
     public void SetLangData(Dictionary<string, LangData> table) => LangTable = table;
+
+    /// <summary>The key's text in the current language; a key without a row, or a row without that text, is the key itself.</summary>
+    public string Get(string key)
+    {
+        if (!LangTable.TryGetValue(key, out LangData? row))
+            return key;
+        string? text = (ELangType)LangTypeStatic switch
+        {
+            ELangType.ZH_CN => row.zh_cn,
+            ELangType.ZH_TW => row.zh_tw,
+            ELangType.EN => row.en,
+            ELangType.JA => row.ja,
+            ELangType.KO => row.ko,
+            _ => null,
+        };
+        return string.IsNullOrEmpty(text) ? key : text.Replace("\\n", "\n", StringComparison.Ordinal);
+    }
 }
