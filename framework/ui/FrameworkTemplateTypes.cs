@@ -14,6 +14,8 @@ public static class FrameworkTemplateTypes
             .RegisterComponent<Camera>()
             .RegisterComponent<UIOutlet>()
             .RegisterData<OutletInfo>()
+            .RegisterComponent<ModelOutlet>()
+            .RegisterData<ModelOutletInfo>()
             .RegisterComponent<BusyIndicator>()
             .RegisterComponent<AdaptiveBangs>()
             .RegisterComponent<CameraAdjust>();

@@ -38,6 +38,9 @@ public abstract partial class BaseUI : UIObject
     /// <summary>The sorting order given at binding; 0 for windows of other layers.</summary>
     public int SortingOrder { get; private set; }
 
+    /// <summary>Open: its open animation has played and no close has started.</summary>
+    public bool IsOpened { get; private set; }
+
     /// <summary>The template instance exists, or the window is gone for good: what <see cref="Await"/> waits for.</summary>
     public bool IsLoadedOrDisposed => gameObject is { IsDestroyed: false } || m_isDispose;
 
@@ -177,6 +180,7 @@ public abstract partial class BaseUI : UIObject
             yield return UpdateManager.Instance.StartRoutine(Module.UIAnim(instance, OpenAnim));
         if (m_isDispose)
             yield break;
+        IsOpened = true;
         OpenLater();
         MsgDispatcher.SendMessage(GlobalEventType.OpenUI, this);
     }
@@ -201,6 +205,7 @@ public abstract partial class BaseUI : UIObject
 
     private IEnumerator CloseRoutine()
     {
+        IsOpened = false;
         CloseBefore();
         if (CloseAnim == EUIAnim.Customize)
             yield return UpdateManager.Instance.StartRoutine(CloseAnimCustomize());
@@ -221,6 +226,7 @@ public abstract partial class BaseUI : UIObject
     /// <summary>Closes at once: no animation, no visibility change, no closing report, no "CloseUI".</summary>
     public void CloseUINow()
     {
+        IsOpened = false;
         CloseBefore();
         m_isDispose = true;
         StopOpening();

@@ -43,6 +43,9 @@ public sealed class ConfirmTips
     {
     }
 
+    /// <summary>Where the two templates are read from: the program's built-in resources, unless a test says otherwise.</summary>
+    internal static ITemplateProvider? TemplateSource { get; set; }
+
     private static ConfirmTips Instance => _instance ??= new ConfirmTips();
 
     /// <summary>The panel, once built and while its canvas lives.</summary>
@@ -218,7 +221,7 @@ public sealed class ConfirmTips
         Transform parent = GameFrameEntry.GetModule<UIModule>()!._GetUINode(node);
         try
         {
-            return new TemplateBuilder(TemplateTypeRegistry.Shared, BuiltinResources.Templates).Instantiate(template, parent.SceneObject);
+            return new TemplateBuilder(TemplateTypeRegistry.Shared, TemplateSource ?? BuiltinResources.Templates).Instantiate(template, parent.SceneObject);
         }
         catch (TemplateException e)
         {
