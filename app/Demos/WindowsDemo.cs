@@ -32,12 +32,12 @@ internal static class WindowsDemo
         protected override void Start()
         {
             AppSetting.VodoRudeName = GameIdentity.Name;
-            LangModule.LangTypeStatic = (int)ELangType.EN;
             UISkinControl.I.UseSkin(Skin);
             GameFrameEntry.GetModule<VersionMondule>();
             GameFrameEntry.GetModule<AssetbundleModule>();
             GameFrameEntry.GetModule<ResourcesModule>();
             GameFrameEntry.GetModule<UIModule>();
+            GameFrameEntry.GetModule<LangModule>()!.SetLocalLangLibrary(LocalELangLibrary.EN, ELangType.EN);
             _modules.Begin(GameFrameEntry.GetAllModule());
         }
 

@@ -12,12 +12,12 @@ public sealed class ConfirmTipsTests : IDisposable
 {
     private readonly WindowWorld _world = new();
     private readonly TestPlayer _player;
-    private readonly int _language = LangModule.LangTypeStatic;
+    private readonly ELangType _language = LangModule.LangTypeStatic;
 
     public ConfirmTipsTests()
     {
         _player = new TestPlayer(_world.Host);
-        LangModule.LangTypeStatic = (int)ELangType.EN;
+        LangModule.LangTypeStatic = ELangType.EN;
     }
 
     public void Dispose()
