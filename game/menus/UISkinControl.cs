@@ -1,3 +1,4 @@
+using Easel.Diagnostics;
 using GameFramework;
 
 namespace RiduruvOzazeziz;
@@ -32,6 +33,10 @@ public sealed class UISkinControl : SeamControl<UISkinControl>
     public BaseUI? OpenUI(int uiType, params object?[]? args)
     {
         string name = UITypeToUIName(uiType);
-        return name.Length == 0 ? null : GameFrameEntry.GetModule<UIModule>()!.Open(ThemeNamespace, name, args);
+        if (name.Length == 0)
+            return null;
+        // On the platform log, which release builds keep: which window each step of the game opened.
+        PlatformLog.Info($"UISkinControl.OpenUI {ThemeNamespace}.{name}");
+        return GameFrameEntry.GetModule<UIModule>()!.Open(ThemeNamespace, name, args);
     }
 }
