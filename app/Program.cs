@@ -4,6 +4,7 @@ using Easel.Backends.Sdl;
 using Easel.Diagnostics;
 using Easel.Platform;
 using GameFramework;
+using HostLayer;
 using RiduruvOzazeziz;
 using RiduruvOzazeziz.App;
 using RiduruvOzazeziz.App.Demos;
@@ -46,7 +47,7 @@ string dataRoot = Path.GetFullPath(options.DataRoot ?? DataRoot.Default());
 using var logFile = new FileLogSink(DataRoot.LogFolder(dataRoot));
 PlatformLog.AddSink(new ConsoleLogSink());
 PlatformLog.AddSink(logFile);
-PlatformLog.Info($"{GameIdentity.Name} {typeof(AppOptions).Assembly.GetName().Version}, data root {dataRoot}, log {logFile.Path}");
+PlatformLog.Info($"{GameIdentity.Name} {DesktopApp.VersionName}, data root {dataRoot}, log {logFile.Path}");
 
 GameSettings settings;
 try
@@ -61,8 +62,16 @@ catch (GameSettingsException e)
 GameConst.UseSettings(settings);
 AppFolders.Use(dataRoot, options.ShippedPath);
 PatchHelper.UseServer(options.Server ?? settings.Server);
-SDKToolManager.Instance.UseDebugBuild(options.Debug);
-AppInfoManager.Instance.VersionName = typeof(AppOptions).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
+DesktopHost? host;
+try
+{
+    host = HostWiring.Install(options, dataRoot, settings);
+}
+catch (HostProfileException e)
+{
+    CLog.Error(e.Message);
+    return 2;
+}
 
 IPlatformBackend backend;
 try
@@ -82,6 +91,7 @@ using (var engine = new Engine(backend))
 {
     engine.ClearColor = new Easel.Rendering.Color(0.96f, 0.95f, 0.92f);
     Easel.UI.InterfaceToolkit.Install(engine);
+    host?.Attach(engine);
     if (options.ScreenshotPath is { } shot)
         engine.AddSystem(new ScreenshotOnLastFrame(Path.GetFullPath(shot), options.Frames));
     GameScenes.Register(engine.Scenes);

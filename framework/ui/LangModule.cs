@@ -9,6 +9,9 @@ public sealed class LangModule : SeamModule
     /// <summary>The current language as an <see cref="ELangType"/> number.</summary>
     public static int LangTypeStatic { get; set; }
 
+    /// <summary>A Simplified Chinese system playing in Simplified Chinese; false until the language is resolved from the system's.</summary>
+    public static bool IsChinaPhone { get; internal set; }
+
     public LocalELangLibrary LangLibrary { get; private set; } = LocalELangLibrary.ZH_CN;
 
     public IReadOnlyDictionary<string, LangData> LangTable { get; private set; } = new Dictionary<string, LangData>();

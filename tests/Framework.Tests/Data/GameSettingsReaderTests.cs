@@ -30,7 +30,7 @@ public sealed class GameSettingsReaderTests : IDisposable
 
         GameSettings settings = GameSettingsReader.Load(_temp.Root, _temp.Path("mine.json"));
 
-        Assert.Equal(new GameSettings { FileKey = "Mine1234", DataKey = "abcdef", Host = "host.json" }, settings);
+        Assert.Equal(new GameSettings { FileKey = "Mine1234", DataKey = "abcdef", Host = "\"host.json\"" }, settings);
     }
 
     [Theory]
@@ -40,6 +40,7 @@ public sealed class GameSettingsReaderTests : IDisposable
     [InlineData("{\"dataKey\": null}", "\"dataKey\" must be a text")]
     [InlineData("{\"fileKey\": \"\"}", "\"fileKey\" must not be empty")]
     [InlineData("", "not valid JSON")]
+    [InlineData("{\"host\": 3}", "\"host\" must be a profile object")]
     public void A_malformed_file_is_a_clear_error_not_defaults(string text, string reason)
     {
         string path = _temp.Path("settings.json");
