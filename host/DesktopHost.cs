@@ -55,8 +55,12 @@ public sealed partial class DesktopHost
         return host;
     }
 
-    /// <summary>Runs the host's later work on the engine's frames.</summary>
-    public void Attach(Engine engine) => engine.AddSystem(new HostFrame(this));
+    /// <summary>Runs the installed host's later work on the engine's frames.</summary>
+    public void Attach(Engine engine)
+    {
+        if (engine.GetSystem<HostFrame>() is null)
+            engine.AddSystem(new HostFrame());
+    }
 
     /// <summary>The running stand-in; host calls reach it only once it is installed.</summary>
     internal static DesktopHost Require() =>
@@ -97,13 +101,15 @@ public sealed partial class DesktopHost
     }
 }
 
-/// <summary>The stand-in's work each frame: due messages, delayed work, the toast and dialog on screen.</summary>
-internal sealed class HostFrame(DesktopHost host) : IFrameSystem
+/// <summary>The installed stand-in's work each frame: due messages, delayed work, the toast and dialog on screen.</summary>
+internal sealed class HostFrame : IFrameSystem
 {
     public FramePhase Phase => FramePhase.Update;
 
     public void Run(Engine engine)
     {
+        if (DesktopHost.Current is not { } host)
+            return;
         double now = DesktopHost.Now;
         host.SendDueMessages(now);
         host.Scheduler.RunDue(now);

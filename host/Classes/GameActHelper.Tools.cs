@@ -45,8 +45,8 @@ public sealed partial class GameActHelper
 
     public static bool isShowContactInformation() => Host.Answer(nameof(isShowContactInformation), false);
 
-    /// <summary>Whole seconds the app has been running.</summary>
-    public static int getDurationTimeStatic() => Host.Answer(nameof(getDurationTimeStatic), (int)DesktopHost.Now);
+    /// <summary>Whole seconds the app has been running, in real time.</summary>
+    public static int getDurationTimeStatic() => Host.Answer(nameof(getDurationTimeStatic), (int)Easel.Time.RealtimeSinceStartup);
 
     public static bool onlineResStatic() => Host.Answer(nameof(onlineResStatic), false);
 
