@@ -3,16 +3,18 @@ using System.Globalization;
 namespace Easel.Platform;
 
 /// <summary>
-/// The language the player chose for the machine, as the phone's host layer reports it: one number per
-/// language. It reads the system's interface culture from the environment (LC_ALL, LC_MESSAGES, LANG on
-/// Linux), never the process's formatting culture, which the game sets to en-US for its own number texts.
+/// The language the player's system speaks, as the host layer's language code: 0 English, 1 Simplified Chinese,
+/// 2 Traditional Chinese, 3 French, 5 German, 6 Spanish, 9 Russian, 10 Korean, 11 Japanese, 13 Portuguese,
+/// 14 Arabic, and <see cref="Other"/> for every other language. It reads the interface language (LC_ALL,
+/// LC_MESSAGES, LANG, as the desktop's programs do), never the process's formatting culture, which the game
+/// fixes to en-US for its number texts.
 /// </summary>
 public static class SystemLanguage
 {
-    /// <summary>The code of a language the table does not know.</summary>
-    public const int OtherCode = -1;
+    /// <summary>The code of a language the host layer has no code for.</summary>
+    public const int Other = -1;
 
-    private static readonly Dictionary<string, int> CodesByLanguage = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly Dictionary<string, int> Codes = new(StringComparer.Ordinal)
     {
         ["en"] = 0,
         ["fr"] = 3,
@@ -25,65 +27,46 @@ public static class SystemLanguage
         ["ar"] = 14,
     };
 
-    private const int SimplifiedChineseCode = 1;
-    private const int TraditionalChineseCode = 2;
-
     /// <summary>The code of the system's interface language.</summary>
-    public static int Code() => Code(InterfaceCulture());
+    public static int Code() => CodeOf(InterfaceLocale());
 
-    /// <summary>The code of a culture: zh-Hans 1, zh-Hant 2, en 0, fr 3, de 5, es 6, ru 9, ko 10, ja 11, pt 13, ar 14, else <see cref="OtherCode"/>.</summary>
-    public static int Code(CultureInfo culture)
+    /// <summary>
+    /// The code of a locale name, POSIX ("zh_TW.UTF-8", "pt_BR@euro") or BCP 47 ("zh-Hant-HK", "en-GB"). Chinese is
+    /// Traditional with the script Hant or the regions TW, HK and MO, else Simplified; "C", "POSIX" and an empty
+    /// name are no language.
+    /// </summary>
+    public static int CodeOf(string? locale)
     {
-        // The C locale has no language of its own; its messages are English.
-        if (culture.Equals(CultureInfo.InvariantCulture))
-            return CodesByLanguage["en"];
-        if (culture.TwoLetterISOLanguageName == "zh")
-            return IsTraditionalChinese(culture) ? TraditionalChineseCode : SimplifiedChineseCode;
-        return CodesByLanguage.GetValueOrDefault(culture.TwoLetterISOLanguageName, OtherCode);
+        string[] parts = Subtags(locale);
+        if (parts.Length == 0)
+            return Other;
+        string language = parts[0];
+        if (language == "zh")
+            return parts.Skip(1).Any(p => p is "hant" or "tw" or "hk" or "mo") && !parts.Contains("hans") ? 2 : 1;
+        return Codes.GetValueOrDefault(language, Other);
     }
 
-    /// <summary>The system's interface culture; the invariant culture when the environment names none or an unknown one.</summary>
-    public static CultureInfo InterfaceCulture()
+    /// <summary>The locale of interface texts: the first of LC_ALL, LC_MESSAGES and LANG that is set, else the runtime's interface culture.</summary>
+    public static string InterfaceLocale()
     {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
-            return CultureInfo.InstalledUICulture;
-        string? locale = FirstSet("LC_ALL", "LC_MESSAGES", "LANG");
-        return locale is null ? CultureInfo.InvariantCulture : FromPosixLocale(locale);
-    }
-
-    /// <summary>The culture of a POSIX locale name such as "ja_JP.UTF-8" or "sr_RS@latin"; invariant for "C", "POSIX" or an unknown name.</summary>
-    public static CultureInfo FromPosixLocale(string locale)
-    {
-        string name = locale.Split('.', '@')[0].Replace('_', '-');
-        if (name.Length == 0 || name is "C" or "POSIX")
-            return CultureInfo.InvariantCulture;
-        try
+        foreach (string variable in (string[])["LC_ALL", "LC_MESSAGES", "LANG"])
         {
-            return CultureInfo.GetCultureInfo(name);
-        }
-        catch (CultureNotFoundException)
-        {
-            return CultureInfo.InvariantCulture;
-        }
-    }
-
-    private static bool IsTraditionalChinese(CultureInfo culture)
-    {
-        for (CultureInfo c = culture; !c.Equals(CultureInfo.InvariantCulture); c = c.Parent)
-        {
-            if (c.Name is "zh-Hant" or "zh-TW" or "zh-HK" or "zh-MO" or "zh-CHT")
-                return true;
-            if (c.Name is "zh-Hans" or "zh-CN" or "zh-SG" or "zh-CHS")
-                return false;
-        }
-        return false;
-    }
-
-    private static string? FirstSet(params string[] names)
-    {
-        foreach (string name in names)
-            if (Environment.GetEnvironmentVariable(name) is { Length: > 0 } value)
+            if (Environment.GetEnvironmentVariable(variable) is { Length: > 0 } value)
                 return value;
-        return null;
+        }
+        return CultureInfo.CurrentUICulture.Name;
+    }
+
+    private static string[] Subtags(string? locale)
+    {
+        if (string.IsNullOrWhiteSpace(locale))
+            return [];
+        string name = locale.Trim();
+        int cut = name.IndexOfAny(['.', '@']);
+        if (cut >= 0)
+            name = name[..cut];
+        if (name is "C" or "POSIX")
+            return [];
+        return name.ToLowerInvariant().Split(['_', '-'], StringSplitOptions.RemoveEmptyEntries);
     }
 }

@@ -18,7 +18,7 @@ public sealed class RecordingHost
     {
     }
 
-    /// <summary>Answers by host method name; a value must be of the method's result type.</summary>
+    /// <summary>Answers by host method name: a value of the method's result type, or a <see cref="Func{TResult}"/> asked at each call.</summary>
     public Dictionary<string, object?> Answers { get; } = [];
 
     public IReadOnlyList<HostCallRecord> Calls
@@ -60,7 +60,7 @@ public sealed class RecordingHost
         {
             lock (host._gate)
                 host._calls.Add(new HostCallRecord(className, method, parameterTypes, resultType, args));
-            result = host.Answers.TryGetValue(method, out object? answer) ? answer
+            result = host.Answers.TryGetValue(method, out object? answer) ? answer is Func<object?> ask ? ask() : answer
                 : resultType.IsValueType && resultType != typeof(void) ? Activator.CreateInstance(resultType)
                 : null;
             return true;

@@ -9,7 +9,7 @@ public sealed class ToolServiceTests : IDisposable
     public void Dispose()
     {
         AppSetting.IsVersionPackage = false;
-        LangModule.IsChinaPhone = false;
+        LangModule.ResetForTests();
         _bridge.Dispose();
     }
 
@@ -72,11 +72,12 @@ public sealed class ToolServiceTests : IDisposable
     {
         _bridge.Host.Answers["checkSensitiveWord"] = "**";
         _bridge.Start();
+        LangModule.CheckIsChinaPhone();
 
         Assert.Equal("", Tools.CheckSensitiveWord_M("bad"));
         Assert.Equal(1, _bridge.Count("目前手机为非简体环境不需要检测敏感词"));
         Assert.DoesNotContain(_bridge.Host.Calls, c => c.Method == "checkSensitiveWord");
-        LangModule.IsChinaPhone = true;
+        LangModule.ResetForTests();
         Assert.Equal("**", Tools.CheckSensitiveWord_M("bad"));
     }
 
