@@ -20,6 +20,7 @@ public sealed record AppOptions
           --no-host           run without the host stand-in: every host call takes its default, as on a phone without the host layer
           --host-profile FILE script the host stand-in's answers and messages with a JSON profile (overrides "host" in the settings)
           --host-root DIR     keep the host stand-in's own files in DIR (default: DATA.host beside --data-root, else ~/.local/state/RiduruvOzazeziz-host)
+          --theme 0|1         the interface theme: 0 the first look, 1 the second; overrides "theme" in the settings
           --demo NAME         open a demo scene of the engine instead of the game
           --validate-templates  build every interface template once, list problems, exit 1 if any
           --help              show this text
@@ -52,6 +53,8 @@ public sealed record AppOptions
     public string? HostProfilePath { get; init; }
 
     public string? HostRoot { get; init; }
+    /// <summary>The interface theme asked for on the command line, or null for the settings' choice.</summary>
+    public int? Theme { get; init; }
 
     public bool ShowHelp { get; init; }
 
@@ -85,6 +88,7 @@ public sealed record AppOptions
                 "--no-host" => options with { NoHost = true },
                 "--host-profile" => options with { HostProfilePath = Value() },
                 "--host-root" => options with { HostRoot = Value() },
+                "--theme" => options with { Theme = ParseTheme(Value()) },
                 "--help" or "-h" => options with { ShowHelp = true },
                 "--validate-templates" => options with { ValidateTemplates = true },
                 _ => throw new AppOptionsException($"Unknown option '{arg}'."),
@@ -101,6 +105,9 @@ public sealed record AppOptions
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames > 0
             ? frames
             : throw new AppOptionsException($"--frames takes a whole number above 0, not '{text}'.");
+
+    private static int ParseTheme(string text) =>
+        text is "0" or "1" ? text[0] - '0' : throw new AppOptionsException($"--theme takes 0 (the first look) or 1 (the second), not '{text}'.");
 
     private static AppOptions ParseSize(AppOptions options, string text)
     {

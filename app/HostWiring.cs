@@ -10,6 +10,7 @@ public static class HostWiring
     /// <exception cref="HostProfileException">The profile cannot be read or has a wrong value.</exception>
     public static DesktopHost? Install(AppOptions options, string dataRoot, GameSettings settings)
     {
+        DesktopHost.Uninstall();
         if (options.NoHost)
         {
             AppSetting.IsIgnoreSDK = true;

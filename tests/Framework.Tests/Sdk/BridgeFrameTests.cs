@@ -109,6 +109,7 @@ public sealed class BridgeFrameTests : IDisposable
             field.OnPointerClick(new PointerEventData(0));
 
         Press(Key.B);
+        _bridge.Engine.RunUntil(() => _events.Count > 0, 120); // the restart fades the screen out first
 
         Assert.Equal(restarts ? [GlobalEventType.ReadyExitGame] : [], _events);
         field.DeactivateInputField();
