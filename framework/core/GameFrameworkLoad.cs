@@ -39,7 +39,7 @@ public sealed class GameFrameworkLoad : Component
         if (GameFrameEntry.IsGoGameMenu)
         {
             if (GlobalData.MineAppName == "-1")
-                SDKToolManager.GoUnionGameHomeStatic();
+                SDKToolManager.Instance?.GoUnionGameHomeStatic();
             else if (!string.IsNullOrEmpty(GameFrameEntry.GameMenuSceneName))
                 Engine.RequireCurrent().Scenes.LoadScene(GameFrameEntry.GameMenuSceneName);
             else
@@ -56,7 +56,7 @@ public sealed class GameFrameworkLoad : Component
             IsFirstEnterLoadScene = false;
             return;
         }
-        SDKToolManager.ShowUnionGameStatic(GlobalData.EngineType, GlobalData.GameName);
+        SDKToolManager.Instance?.ShowUnionGameStatic(GlobalData.EngineType, GlobalData.GameName);
     }
 
     private void StartQv3Game()

@@ -16,11 +16,8 @@ internal static class StoredDataState
         KeywordEncryption.ResetForTests();
         ConfigRead.ResetForTests();
         GameConst.UseSettings(GameSettings.Default);
-        SDKToolManager.Instance.IsDebugVer = false;
-        SDKToolManager.Instance.DaysByFirstLaunch = 0;
-        SDKExtension.SetOpen(SDKOpenFunction.AdsVideo, false);
-        SDKExtension.SetOpen(SDKOpenFunction.DesignMode, false);
-        AppUserManager.Instance.LoginProcedure = null;
+        VantSDKManager.ResetForTests();
+        BackKeyHandlers.Clear();
         CLog.SetIsShowLog(true);
     }
 }

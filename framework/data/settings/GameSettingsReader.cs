@@ -70,13 +70,19 @@ public static class GameSettingsReader
                 "fileKey" => settings with { FileKey = Key(property, source) },
                 "dataKey" => settings with { DataKey = Key(property, source) },
                 "server" => settings with { Server = Text(property, source) },
-                "host" => settings with { Host = Text(property, source) },
+                "host" => settings with { Host = HostValue(property, source) },
                 "theme" => settings with { Theme = ThemeNumber(property, source) },
                 _ => Unknown(settings, property.Name, source),
             };
         }
         return settings;
     }
+
+    // The stand-in reads its own profile: here only its form is checked, an object or the text of a file's path.
+    private static string HostValue(JsonProperty property, string source) =>
+        property.Value.ValueKind is JsonValueKind.Object or JsonValueKind.String
+            ? property.Value.GetRawText()
+            : throw new GameSettingsException($"Settings file {source}: \"host\" must be a profile object or the text of a profile file's path, not {property.Value.ValueKind}.");
 
     private static string Key(JsonProperty property, string source)
     {

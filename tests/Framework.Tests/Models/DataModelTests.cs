@@ -148,8 +148,11 @@ public sealed class DataModelTests : IDisposable
     [Fact]
     public void With_an_account_that_may_send_data_saves_upload_and_refreshes_ask_the_server()
     {
+        using var engine = new TestHost();
+        AppSetting.IsIgnoreSDK = true;
+        VantSDKManager.InitSDK();
         var login = new FakeLogin(canSend: true);
-        AppUserManager.Instance.LoginProcedure = login;
+        AppUserManager.Instance!.LoginProcedure = login;
         DataManagerPool pool = StartPool();
         pool.GetModel<FirstModel>()!.StoredText = "progress";
 
@@ -159,7 +162,7 @@ public sealed class DataModelTests : IDisposable
         Assert.Equal([("FirstModel", "progress"), ("FirstModel", null)], login.Calls);
         Assert.False(File.Exists(FileOf("FirstModel")));
 
-        AppUserManager.Instance.LoginProcedure = new FakeLogin(canSend: false);
+        AppUserManager.Instance!.LoginProcedure = new FakeLogin(canSend: false);
         pool.GetModel<FirstModel>()!.StoredText = "changed";
         pool.GetModel<FirstModel>()!.UpdataData(true);
         Assert.Equal("", pool.GetModel<FirstModel>()!.StoredText);

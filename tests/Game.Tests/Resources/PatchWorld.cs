@@ -8,6 +8,7 @@ using GameFramework.Download;
 using GameFramework.Fsm;
 using GameFramework.Resources;
 using GameFramework.WebRequest;
+using HostLayer;
 
 namespace RiduruvOzazeziz.Tests.Resources;
 
@@ -89,6 +90,9 @@ internal sealed class PatchWorld : IDisposable
         AppSetting.VodoRudeName = GameIdentity.Name;
         GamePath.Instance.FindVodoRudePath();
         PatchHelper.UseServer(withServer ? ServerAddress : null);
+        // The build's folder on the server is named from the package and version the host reports.
+        DesktopHost.Install(new HostOptions(Path.Combine(_root, "host"), HostProfile.Empty, Debug: false));
+        VantSDK.VantSDKManager.InitSDK();
         new SceneObject("framework").AddComponent<FrameworkDriver>();
         GameFrameEntry.GetModule<FsmManager>();
         GameFrameEntry.Start();
@@ -122,6 +126,7 @@ internal sealed class PatchWorld : IDisposable
     public void Dispose()
     {
         Server.Dispose();
+        DesktopHost.Uninstall();
         StoredDataState.ResetForTests();
         PatchDefine.ResetForTests();
         Directory.Delete(_root, recursive: true);
