@@ -16,6 +16,8 @@ public static class GameWiring
     public static void Configure(string dataRoot, GameSettings settings, AppOptions options)
     {
         GameConst.UseSettings(settings);
+        GameFramework.WebRequest.WebRequestManager.Configure(settings);
+        GameFramework.Download.DownloadManager.Configure(settings);
         AppFolders.Use(dataRoot, options.ShippedPath);
         PatchHelper.UseServer(options.Server ?? settings.Server);
         HostWiring.Install(options, dataRoot, settings);
