@@ -14,15 +14,19 @@ namespace RiduruvOzazeziz.Testing;
 /// </summary>
 public sealed class RunningGame : IDisposable
 {
-    public RunningGame(bool pixels = false, SkinType skin = SkinType.DefaultSkin, int width = 540, int height = 960, bool debug = false)
+    /// <param name="server">The resource server the patch step asks (scheme, host, port); none by default.</param>
+    /// <param name="settings">The machine's settings; the shipped ones by default.</param>
+    /// <param name="realTime">Frames paced to the machine's clock, for a server's time-outs that must be real.</param>
+    public RunningGame(bool pixels = false, SkinType skin = SkinType.DefaultSkin, int width = 540, int height = 960, bool debug = false,
+        string? server = null, GameSettings? settings = null, bool realTime = false)
     {
         ForgetProcessState();
         DataRoot = Directory.CreateTempSubdirectory("running-game-").FullName;
-        Host = pixels ? TestHost.Offscreen(width, height) : new TestHost(width, height);
+        Host = pixels ? TestHost.Offscreen(width, height) : realTime ? TestHost.RealTime() : new TestHost(width, height);
         Player = new TestPlayer(Host);
         Log = new CapturingLogSink();
-        var options = new AppOptions { ShippedPath = ShippedFolder, Debug = debug, HostRoot = Path.Combine(DataRoot, "host") };
-        GameWiring.Configure(DataRoot, GameSettings.Default, options);
+        var options = new AppOptions { ShippedPath = ShippedFolder, Debug = debug, HostRoot = Path.Combine(DataRoot, "host"), Server = server };
+        GameWiring.Configure(DataRoot, settings ?? GameSettings.Default, options);
         GameWiring.Install(Host.Engine, skin);
     }
 
@@ -98,6 +102,8 @@ public sealed class RunningGame : IDisposable
         HostLayer.DesktopHost.Uninstall();
         ConfigMgr.ResetForTests();
         GameFrameEntry.ResetForTests();
+        GameFramework.WebRequest.WebRequestManager.Configure(GameSettings.Default);
+        GameFramework.Download.DownloadManager.Configure(GameSettings.Default);
         GameFrameworkLoad.ResetForTests();
         VersionMondule.ResetForTests();
         PatchDefine.ResetForTests();
