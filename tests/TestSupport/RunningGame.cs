@@ -101,6 +101,7 @@ public sealed class RunningGame : IDisposable
         StoredDataState.ResetForTests();
         HostLayer.DesktopHost.Uninstall();
         ConfigMgr.ResetForTests();
+        GameNotice.ResetForTests();
         GameFrameEntry.ResetForTests();
         GameFramework.WebRequest.WebRequestManager.Configure(GameSettings.Default);
         GameFramework.Download.DownloadManager.Configure(GameSettings.Default);
