@@ -37,4 +37,28 @@ public sealed class SDKToolManager
 
     /// <summary>Asks the host layer to open a partner game.</summary>
     public static void ShowUnionGameStatic(int engineType, string? gameName) => CLog.LogCode($"ShowUnionGameStatic {engineType} {gameName}");
+
+    /// <summary>
+    /// Asks the host layer's effect player to preload the comma-separated clip paths. Only their count is logged:
+    /// the paths hold the keyword file's name of the game's folder.
+    /// </summary>
+    public static void PreloadEffect(string paths) =>
+        CLog.LogCode("调用代理层preloadEffect:path[" + paths.Split(',', StringSplitOptions.RemoveEmptyEntries).Length + " paths]");
+
+    /// <summary>Asks the host layer's effect player to play the clip; its sound id, 0 while the host layer is off (the engine's source then plays).</summary>
+    public static int PlayEffect(string path, bool isLoop, float pitch, float pan, float gain)
+    {
+        const int soundId = 0;
+        CLog.LogCode($"结果为:[{soundId}]");
+        return soundId;
+    }
+
+    /// <summary>Asks the host layer's effect player to stop that sound.</summary>
+    public static void StopEffect(int soundId) => CLog.LogCode("调用代理层stopEffect:soundId[" + soundId + "]");
+
+    /// <summary>Sets the volume of the host layer's effect player.</summary>
+    public static void SetEffectsVolume(float volume) => CLog.LogCode("调用代理层setEffectsVolume:volume[" + volume + "]");
+
+    /// <summary>Tells the host layer's effect player that audio ends.</summary>
+    public static void End() => CLog.LogCode("调用代理层end:");
 }

@@ -1,3 +1,4 @@
+using Easel.Audio;
 using Easel.Diagnostics;
 using Easel.Input;
 using Easel.Platform;
@@ -84,6 +85,9 @@ public sealed unsafe class SdlBackend : IPlatformBackend
         else
             SDL_StopTextInput(_window);
     }
+
+    /// <summary>The default playback device, through <see cref="SdlAudioOutput"/>.</summary>
+    public IAudioOutput? OpenAudio(AudioMixer mixer) => SdlAudioOutput.Open(mixer);
 
     public void Present()
     {
