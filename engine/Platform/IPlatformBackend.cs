@@ -33,4 +33,7 @@ public interface IPlatformBackend : IDisposable
 
     /// <summary>Opens the sound device that plays <paramref name="mixer"/>; null when there is none, and the mix then plays into silence.</summary>
     IAudioOutput? OpenAudio(AudioMixer mixer) => null;
+
+    /// <summary>Puts a text on the machine's clipboard; false where there is none (no window).</summary>
+    bool SetClipboardText(string text) => false;
 }

@@ -74,7 +74,7 @@ public sealed class AudioManager
             m_AndroidAudioIds[row.id] = nativePath;
             preload.Append(nativePath).Append(',');
         }
-        SDKToolManager.PreloadEffect(preload.ToString());
+        SDKToolManager.Instance?.PreloadEffect(preload.ToString());
         PlatformLog.Info("预加载音频完成");
         OnCreate();
     }
@@ -152,7 +152,7 @@ public sealed class AudioManager
     /// <summary>Tells the host layer that audio ends, stops every node, destroys the root and the listener and drops the interface's audio manager.</summary>
     public void Destroy()
     {
-        SDKToolManager.End();
+        SDKToolManager.Instance?.End();
         ClearNode();
         DestroyAudioRoot();
         DestroyAudioListener();
@@ -223,5 +223,5 @@ public sealed class AudioManager
     internal static void ResetForTests() => _instance = null;
 
     /// <summary>The object of the window module's interface camera, when there is one.</summary>
-    private static SceneObject? InterfaceCamera() => null;
+    private static SceneObject? InterfaceCamera() => GameFrameEntry.HaveModule<UIModule>()?.UICamera?.SceneObject;
 }

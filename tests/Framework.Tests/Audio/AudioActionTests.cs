@@ -314,13 +314,33 @@ public sealed class AudioActionTests : IDisposable
     }
 
     [Fact]
-    public void With_the_host_player_off_the_engine_source_plays_the_host_clip_at_its_volume()
+    public void A_clip_the_host_player_knows_plays_there_and_the_engine_source_times_it_silently()
+    {
+        _world.HostCalls.Answers["playEffect"] = 7;
+        AudioActionBase action = Make(_world.Sound(1, 1, vol: 0.6f, folder: "Audio/Once"));
+
+        AudioSource source = Started(action);
+        Assert.Equal(0f, source.Volume);
+        // The host player has one volume for all its effects: a music change reaches it too.
+        AudioManager.Instance.SetMusicGameVolume(VoiceType.Music, 0.5f);
+        action.Stop();
+
+        var calls = _world.HostCalls.Calls.Where(c => c.Method.Contains("ffect", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["preloadEffect", "playEffect", "setEffectsVolume", "stopEffect"], calls.Select(c => c.Method));
+        Assert.Equal(["Linux/game/audio/once/s1.wav,"], calls[0].Args);
+        Assert.Equal(["Linux/game/audio/once/s1.wav", false, 1f, 0f, 0.6f], calls[1].Args);
+        Assert.Equal([0.3f], calls[2].Args);
+        Assert.Equal([7], calls[3].Args);
+        Assert.Equal(["start", "end"], _calls);
+    }
+
+    [Fact]
+    public void With_the_host_player_answering_0_the_engine_source_plays_the_host_clip_at_its_volume()
     {
         AudioActionBase action = Make(_world.Sound(1, 1, vol: 0.6f, folder: "Audio/Once"));
 
         AudioSource source = Started(action);
 
-        Assert.Equal("Linux/game/audio/once/s1.wav", AudioManager.Instance.GetAndroidAudioID(1));
         Assert.Equal(0.6f, source.Volume);
         Assert.Contains(_world.Log.Texts, t => t.StartsWith("结果为:[0]", StringComparison.Ordinal));
     }

@@ -39,8 +39,11 @@ public sealed class AudioManagerTests : IDisposable
         AudioManager.ResetForTests();
         _world.Init(Row(4, "Audio/d.wav"));
 
-        string[] preloads = [.. _world.Log.Texts.Where(t => t.Contains("preloadEffect"))];
-        Assert.Equal(["调用代理层preloadEffect:path[2 paths]", "调用代理层preloadEffect:path[0 paths]"], preloads.Select(p => p.Split('\n')[0]));
+        Assert.Equal([["Linux/game/audio/once/a.wav,Linux/game/audio/once/c.wav,"], [""]],
+            _world.HostCalls.Calls.Where(c => c.Method == "preloadEffect").Select(c => c.Args));
+        string[] preloads = [.. _world.Log.Texts.Where(t => t.Contains("preloadEffect")).Select(t => t.Split('\n')[0])];
+        Assert.Equal(["调用代理层preloadEffect:path[<2 paths>]", "调用安卓preloadEffect: path[<2 paths>]",
+            "调用代理层preloadEffect:path[<0 paths>]", "调用安卓preloadEffect: path[<0 paths>]"], preloads);
         Assert.DoesNotContain(_world.Log.Texts, t => t.Contains("audio/once/a.wav"));
         Assert.Equal(["开始预加载音频", "预加载音频完成", "OnCreate"], _world.Log.Texts.Where(t => t is "开始预加载音频" or "预加载音频完成" or "OnCreate").Take(3));
     }
@@ -110,6 +113,22 @@ public sealed class AudioManagerTests : IDisposable
         Assert.Contains("m_AudioRoot是空 播放音频", _world.Log.Texts);
         _world.Frame();
         Assert.Single(_world.Host.Engine.Scenes.KeptScene.Roots, o => o.Name == "AudioRoot");
+    }
+
+    [Fact]
+    public void The_listener_hangs_under_the_interface_camera_and_stays_at_the_top_without_one()
+    {
+        _world.Init();
+        Assert.Null(Manager.Listener!.SceneObject.Parent);
+
+        Easel.Scenes.SceneObject canvas = UICanvas.Create();
+        GameFrameEntry.GetModule<UIModule>()!.InitModule();
+        Manager.MoveAudioListen(AudioMode.A3D);
+        Assert.Null(Manager.Listener.SceneObject.Parent);
+        Manager.MoveAudioListen(AudioMode.A2D);
+
+        Assert.Same(canvas.FindChild(UIModule.CameraName), Manager.Listener.SceneObject.Parent);
+        Assert.Equal("AudioListener", Manager.Listener.Name);
     }
 
     [Fact]

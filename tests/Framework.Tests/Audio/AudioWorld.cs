@@ -5,13 +5,15 @@ using Easel.Scenes;
 using Easel.Testing;
 using GameFramework.Tests.Resources;
 using GameFramework.Tests.Storage;
+using VantSDK;
+using VantSDK.Testing;
 
 namespace GameFramework.Tests.Audio;
 
 /// <summary>
 /// The audio module on a headless engine whose silent mix follows the stepped clock: clips in archives of a
 /// temporary folder, a started time module updated in each frame, a user store for the
-/// volumes, and a record of the audio events. A frame is 1/60 s of clock, of mix and of countdowns.
+/// volumes, the bridge with a recording host, and a record of the audio events. A frame is 1/60 s of clock, of mix and of countdowns.
 /// </summary>
 public sealed class AudioWorld : IDisposable
 {
@@ -21,6 +23,8 @@ public sealed class AudioWorld : IDisposable
     {
         Archives = new ArchiveFixture();
         UserDataPrefs.OnInit();
+        HostCalls = RecordingHost.Install();
+        VantSDKManager.InitSDK();
         MsgDispatcher.ClearEvent();
         TimeModule.ResetClockForTests();
         AudioManager.ResetForTests();
@@ -41,6 +45,9 @@ public sealed class AudioWorld : IDisposable
     public TestHost Host => Archives.Host;
 
     public TimeModule Timers { get; }
+
+    /// <summary>The host layer the bridge talks to; it answers 0 to every call unless told otherwise.</summary>
+    public RecordingHost HostCalls { get; }
 
     public CapturingLogSink Log => Archives.Log;
 
@@ -120,6 +127,7 @@ public sealed class AudioWorld : IDisposable
         MsgDispatcher.ClearEvent();
         TimeModule.ResetClockForTests();
         Archives.Dispose();
+        VantSDK.Runtime.HostRuntime.Clear();
         _root.Dispose();
     }
 }

@@ -19,7 +19,7 @@ public sealed class AudioOnceAction(SceneObject? root, int audioId, Action<int>?
     {
         // The host player has one volume for all its effects, whatever the voice type.
         if (m_SoundId != 0)
-            SDKToolManager.SetEffectsVolume(s_Vol * volume);
+            SDKToolManager.Instance?.SetEffectsVolume(s_Vol * volume);
         else
             base.RefreshAudioVolume(type, volume);
     }
@@ -53,7 +53,7 @@ public sealed class AudioOnceAction(SceneObject? root, int audioId, Action<int>?
         if (s_audioSource is not null)
         {
             if (m_SoundId != 0)
-                SDKToolManager.StopEffect(m_SoundId);
+                SDKToolManager.Instance?.StopEffect(m_SoundId);
             s_audioSource.Stop();
         }
         m_SoundId = 0;
@@ -67,7 +67,7 @@ public sealed class AudioOnceAction(SceneObject? root, int audioId, Action<int>?
         float volume = RowVolume(row) * GetSettingVolume();
         string hostPath = AudioManager.Instance.GetAndroidAudioID(row.id);
         if (hostPath.Length > 0)
-            m_SoundId = SDKToolManager.PlayEffect(hostPath, false, 1f, 0f, volume);
+            m_SoundId = SDKToolManager.Instance?.PlayEffect(hostPath, false, 1f, 0f, volume) ?? 0;
         return m_SoundId != 0 ? 0f : volume;
     }
 }
