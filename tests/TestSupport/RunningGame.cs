@@ -14,10 +14,14 @@ namespace RiduruvOzazeziz.Testing;
 /// </summary>
 public sealed class RunningGame : IDisposable
 {
-    public RunningGame(bool pixels = false, SkinType skin = SkinType.DefaultSkin, int width = 540, int height = 960, bool debug = false)
+    private readonly bool _ownsDataRoot;
+
+    /// <param name="dataRoot">A data root to run on and keep, for a second run on what the first stored; a temporary one by default.</param>
+    public RunningGame(bool pixels = false, SkinType skin = SkinType.DefaultSkin, int width = 540, int height = 960, bool debug = false, string? dataRoot = null)
     {
         ForgetProcessState();
-        DataRoot = Directory.CreateTempSubdirectory("running-game-").FullName;
+        _ownsDataRoot = dataRoot is null;
+        DataRoot = dataRoot ?? Directory.CreateTempSubdirectory("running-game-").FullName;
         Host = pixels ? TestHost.Offscreen(width, height) : new TestHost(width, height);
         Player = new TestPlayer(Host);
         Log = new CapturingLogSink();
@@ -89,7 +93,8 @@ public sealed class RunningGame : IDisposable
         Host.Dispose();
         GameFrameEntry.Shutdown();
         ForgetProcessState();
-        Directory.Delete(DataRoot, recursive: true);
+        if (_ownsDataRoot)
+            Directory.Delete(DataRoot, recursive: true);
     }
 
     private static void ForgetProcessState()
@@ -103,6 +108,9 @@ public sealed class RunningGame : IDisposable
         PatchDefine.ResetForTests();
         ConfirmTips.ResetForTests();
         UIModule.reportedWindows.Clear();
+        AudioManager.ResetForTests();
+        UIAudioManager.Destroy();
+        SceneAudioManager.ResetForTests();
         MsgDispatcher.ClearEvent();
         VodoRudeMain.EnterGame = false;
         GlobalData.IsLookVideo = false;
