@@ -84,7 +84,7 @@ catch (Exception e) when (e is InvalidOperationException or DllNotFoundException
 using (backend)
 using (var engine = new Engine(backend))
 {
-    GameWiring.Install(engine, GameWiring.Theme(settings, options));
+    GameWiring.Install(engine, GameWiring.Theme(settings, options), options.Sound);
     if (options.ScreenshotPath is { } shot)
         engine.AddSystem(new ScreenshotOnLastFrame(Path.GetFullPath(shot), options.Frames));
     engine.Scenes.LoadNow(options.Demo is { } demoName ? DemoScenes.SceneName(demoName) : GameScenes.Main);
