@@ -4,21 +4,31 @@ using RiduruvOzazeziz.Level;
 namespace RiduruvOzazeziz.Bench;
 
 /// <summary>
-/// Parsing the largest shipped level file from memory against copying the same bytes: the parse
-/// should cost at most three copies and allocate at most three times the file's size.
+/// Parsing the largest shipped level file from memory against copying the same bytes into a buffer kept
+/// across calls (a copy into a fresh array would time the runtime's large-object heap, not our code).
+/// Targets: the parse at most three copies, allocating at most 1.2 times the file's size.
 /// </summary>
 [MemoryDiagnoser]
 public class LevelFileParseBenchmarks
 {
     private byte[] _bytes = [];
+    private byte[] _copy = [];
 
     [GlobalSetup]
-    public void Setup() => _bytes = File.ReadAllBytes(LargestLevelFile());
+    public void Setup()
+    {
+        _bytes = File.ReadAllBytes(LargestLevelFile());
+        _copy = new byte[_bytes.Length];
+    }
 
-    [Benchmark(Baseline = true)]
-    public byte[] CopyBytes() => (byte[])_bytes.Clone();
+    [Benchmark(Baseline = true, Description = "copy into a kept buffer")]
+    public byte[] CopyBytes()
+    {
+        _bytes.CopyTo(_copy, 0);
+        return _copy;
+    }
 
-    [Benchmark]
+    [Benchmark(Description = "parse")]
     public int Parse()
     {
         var worker = new LevelFileLoader.LoadWorker(_bytes);
