@@ -18,6 +18,7 @@ public sealed record AppOptions
           --server URL        the resource server (scheme, host and port); overrides "server" in the settings
           --debug             a debug build: logs stay on and the server's Test folder is used
           --demo NAME         open a demo scene of the engine instead of the game
+          --frame-stats       at exit, print the frame count and the frame, work and CPU times (median, 95th percentile, worst)
           --validate-templates  build every interface template once, list problems, exit 1 if any
           --help              show this text
         """;
@@ -43,6 +44,8 @@ public sealed record AppOptions
     public string? Server { get; init; }
 
     public bool Debug { get; init; }
+
+    public bool FrameStats { get; init; }
 
     public bool ShowHelp { get; init; }
 
@@ -73,6 +76,7 @@ public sealed record AppOptions
                 "--demo" => options with { Demo = Value() },
                 "--server" => options with { Server = Value() },
                 "--debug" => options with { Debug = true },
+                "--frame-stats" => options with { FrameStats = true },
                 "--help" or "-h" => options with { ShowHelp = true },
                 "--validate-templates" => options with { ValidateTemplates = true },
                 _ => throw new AppOptionsException($"Unknown option '{arg}'."),

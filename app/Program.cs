@@ -81,6 +81,8 @@ using (backend)
 using (var engine = new Engine(backend))
 {
     engine.ClearColor = new Easel.Rendering.Color(0.96f, 0.95f, 0.92f);
+    if (options.FrameStats)
+        engine.FrameStats = new Easel.Timing.FrameStats();
     Easel.UI.InterfaceToolkit.Install(engine);
     if (options.ScreenshotPath is { } shot)
         engine.AddSystem(new ScreenshotOnLastFrame(Path.GetFullPath(shot), options.Frames));
@@ -89,5 +91,7 @@ using (var engine = new Engine(backend))
     engine.Scenes.LoadNow(options.Demo is { } demoName ? DemoScenes.SceneName(demoName) : GameScenes.Main);
     int frames = engine.Run(options.Frames);
     PlatformLog.Info($"Quit after {frames} frames");
+    if (engine.FrameStats is { } stats)
+        PlatformLog.Info(stats.Describe());
 }
 return 0;

@@ -62,6 +62,9 @@ public sealed class Engine : IDisposable
 
     public Color ClearColor { get; set; } = Color.Black;
 
+    /// <summary>When set, times every frame; <see cref="Run"/> ends the last one when it returns.</summary>
+    public FrameStats? FrameStats { get; set; }
+
     /// <summary>Set once quitting was asked for; the loop ends after the frame in which it was.</summary>
     public bool QuitRequested { get; private set; }
 
@@ -88,6 +91,7 @@ public sealed class Engine : IDisposable
     public int Run(int? maxFrames = null)
     {
         int frames = RunPaced(maxFrames);
+        FrameStats?.Finish(Clock.Now);
         if (!_quitDone)
         {
             RequestQuit();
@@ -126,7 +130,9 @@ public sealed class Engine : IDisposable
         if (_quitDone)
             return;
         EnsureCurrent();
-        Time.BeginFrame(Clock.Now, Clock.WallNow, _firstFrame);
+        double now = Clock.Now;
+        FrameStats?.FrameStarted(now);
+        Time.BeginFrame(now, Clock.WallNow, _firstFrame);
         _firstFrame = false;
 
         PollInput();
@@ -151,6 +157,7 @@ public sealed class Engine : IDisposable
 
         if (QuitRequested)
             FinishQuit();
+        FrameStats?.FrameWorked(Clock.Now);
     }
 
     private void EnsureCurrent()
