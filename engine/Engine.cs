@@ -30,7 +30,7 @@ public sealed class Engine : IDisposable
             throw new InvalidOperationException("An engine is already running; dispose it before making another.");
         ArgumentOutOfRangeException.ThrowIfLessThan(frameRate, 1);
         Backend = backend;
-        Clock = clock ?? new RealClock();
+        Clock = clock ?? backend.CreateClock();
         FrameRate = frameRate;
         MainThread = new MainThreadContext();
         SynchronizationContext.SetSynchronizationContext(MainThread);

@@ -2,6 +2,7 @@ using Easel.Diagnostics;
 using Easel.Input;
 using Easel.Platform;
 using Easel.Rendering;
+using Easel.Timing;
 using SDL;
 using static SDL.SDL3;
 
@@ -81,6 +82,9 @@ public sealed unsafe class SdlBackend : IPlatformBackend
                 events.Add(converted);
         }
     }
+
+    /// <summary>The machine's clock, sleeping with SDL's nanosecond sleep: paced frames end on time without spinning a core.</summary>
+    public IClock CreateClock() => new RealClock(static time => SDL_DelayNS((ulong)time.Ticks * 100));
 
     public void SetTextInput(bool active)
     {
