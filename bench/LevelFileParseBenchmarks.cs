@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
 using RiduruvOzazeziz.Level;
 
 namespace RiduruvOzazeziz.Bench;
@@ -9,6 +10,7 @@ namespace RiduruvOzazeziz.Bench;
 /// Targets: the parse at most three copies, allocating at most 1.2 times the file's size.
 /// </summary>
 [MemoryDiagnoser]
+[Config(typeof(Config))]
 public class LevelFileParseBenchmarks
 {
     private byte[] _bytes = [];
@@ -17,7 +19,7 @@ public class LevelFileParseBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _bytes = File.ReadAllBytes(LargestLevelFile());
+        _bytes = File.ReadAllBytes(LevelFiles.Largest());
         _copy = new byte[_bytes.Length];
     }
 
@@ -36,14 +38,8 @@ public class LevelFileParseBenchmarks
         return worker.data!.regions!.Count;
     }
 
-    private static string LargestLevelFile()
+    private sealed class Config : ManualConfig
     {
-        for (string? folder = AppContext.BaseDirectory; folder is not null; folder = Path.GetDirectoryName(folder))
-        {
-            string levels = Path.Combine(folder, "build", "content", "pictures", "levels");
-            if (Directory.Exists(levels))
-                return Directory.GetFiles(levels, "*_bytes.bytes").MaxBy(f => new FileInfo(f).Length)!;
-        }
-        throw new DirectoryNotFoundException("No built level files: build the solution first.");
+        public Config() => AddColumn(new AllocatedPerFileByteColumn(new FileInfo(LevelFiles.Largest()).Length));
     }
 }
