@@ -55,15 +55,18 @@ public sealed partial class VodoRudeMain
     private static System.Collections.IEnumerator OpenLoadingUI(Action onShown)
     {
         PlatformLog.Info("OpenLoadingUI");
-        BaseUI loading = UISkinControl.I.OpenUI((int)UISkinConst.UIType.LoadingUI);
-        yield return loading.AwaitIEnumerator();
+        if (UISkinControl.I.OpenUI((int)UISkinConst.UIType.LoadingUI) is { } loading)
+            yield return loading.AwaitIEnumerator();
+        // A restart left the screen black behind its transition: the new run fades it in over its loading window.
+        if (TransitionAnima.CurrentType == TransitionAnimaType.Hide)
+            TransitionAnima.I.Show(null);
         onShown();
     }
 
     private void LoadingUIShow()
     {
         PlatformLog.Info("LoadingUIOpen");
-        SDKToolManager.Qv3GameStart();
+        SDKToolManager.Instance?.Qv3GameStart_Override();
         RequestVersionUpdate();
     }
 
@@ -131,12 +134,12 @@ public sealed partial class VodoRudeMain
         GameFrameEntry.GetModule<VodoRudeLogicModule>()!.InitCtrl();
         IsInitialize = true;
         CLog.Log("开始游戏");
-        AppInfoManager.Instance.SetGameId(gameId);
+        AppInfoManager.Instance?.SetGameId(gameId);
         GlobalData.CheckNewDay();
-        ReportManager.StartVodoRude();
+        ReportManager.Instance?.StartVodoRude();
         MsgDispatcher.AddEventListener(GameFramework.GlobalEventType.ExitGame, ExitGame);
         GameFrameEntry.GetModule<ProcedureManager>()!.StartProcedure<ProcedurePreLoad>();
-        ReportManager.StartGameModel(VodoRudeModel.LevelModel);
+        ReportManager.Instance?.StartGameModel(VodoRudeModel.LevelModel);
     }
 
     /// <summary>The frame rate the game asks for; quality and anti-aliasing have no switches in this engine.</summary>
@@ -234,7 +237,7 @@ public sealed partial class VodoRudeMain
 
     private void ExitGame(params object?[]? args)
     {
-        ReportManager.StartGameModel(VodoRudeModel.None);
+        ReportManager.Instance?.StartGameModel(VodoRudeModel.None);
         PlatformLog.Info("客户端逻辑退出完成，开始释放资源");
         AudioManager.Destroy();
         IsDestory = true;

@@ -25,7 +25,9 @@ public sealed partial class VodoRudeMain : Component
 
     public int gameId { get; set; } = GameIdentity.GameId;
 
-    public LocalELangLibrary langLibrary { get; set; } = LocalELangLibrary.ZH_CN;
+    /// <summary>The languages the game ships, with texts for each.</summary>
+    public LocalELangLibrary langLibrary { get; set; } =
+        LocalELangLibrary.ZH_CN | LocalELangLibrary.ZH_TW | LocalELangLibrary.EN | LocalELangLibrary.JA | LocalELangLibrary.KO;
 
     public ELangType appDefaultLangType { get; set; } = ELangType.EN;
 
@@ -85,12 +87,12 @@ public sealed partial class VodoRudeMain : Component
             return;
         if (IsInitialize)
         {
-            GameFrameEntry.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
+            GameFrameEntry.Update(Time.DeltaTime, Time.RealDeltaTime);
             return;
         }
         if (IsCanStartGame)
             RunStartGameOnce();
-        GameFrameEntry.ResourcesModuleUpdate(Time.DeltaTime, Time.UnscaledDeltaTime);
+        GameFrameEntry.ResourcesModuleUpdate(Time.DeltaTime, Time.RealDeltaTime);
     }
 
     public void OneGameFrameModuleInitializeOver() => _initializer.OneGameFrameModuleInitializeOver();

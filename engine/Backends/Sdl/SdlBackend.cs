@@ -13,9 +13,10 @@ namespace Easel.Backends.Sdl;
 /// needs no display and draws in software, which pixel tests and screenshots use. One SDL backend may
 /// exist at a time in a process; every SDL call of the engine lives in this folder.
 /// </summary>
-public sealed unsafe class SdlBackend : IPlatformBackend
+public sealed unsafe class SdlBackend : IPlatformBackend, IInputQueue
 {
     private readonly SdlEventConverter _converter = new();
+    private readonly Queue<InputEvent> _scripted = new();
     private SDL_Window* _window;
     private SdlRenderer? _renderer;
 
@@ -81,7 +82,12 @@ public sealed unsafe class SdlBackend : IPlatformBackend
             if (_converter.Convert(e) is { } converted)
                 events.Add(converted);
         }
+        while (_scripted.TryDequeue(out InputEvent? scripted))
+            events.Add(scripted);
     }
+
+    /// <summary>Queues an event for the next frame's input phase, after the window's own events.</summary>
+    public void Enqueue(InputEvent e) => _scripted.Enqueue(e);
 
     /// <summary>The machine's clock, sleeping with SDL's nanosecond sleep: paced frames end on time without spinning a core.</summary>
     public IClock CreateClock() => new RealClock(static time => SDL_DelayNS((ulong)time.Ticks * 100));
@@ -95,6 +101,8 @@ public sealed unsafe class SdlBackend : IPlatformBackend
         else
             SDL_StopTextInput(_window);
     }
+
+    public bool SetClipboardText(string text) => SDL_SetClipboardText(text);
 
     public void Present()
     {
