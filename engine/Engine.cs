@@ -19,6 +19,7 @@ public sealed class Engine : IDisposable
 {
     private readonly List<InputEvent> _polled = [];
     private readonly List<IFrameSystem> _systems = [];
+    private readonly List<IInputFilter> _inputFilters = [];
     private double _fixedAccumulator;
     private bool _firstFrame = true;
     private bool _quitDone;
@@ -78,6 +79,11 @@ public sealed class Engine : IDisposable
     public void AddSystem(IFrameSystem system) => _systems.Add(system);
 
     public T? GetSystem<T>() where T : class, IFrameSystem => _systems.OfType<T>().FirstOrDefault();
+
+    /// <summary>Lets the filter see and take out each frame's events before anything else reads them, in the order filters were added.</summary>
+    public void AddInputFilter(IInputFilter filter) => _inputFilters.Add(filter);
+
+    public T? GetInputFilter<T>() where T : class, IInputFilter => _inputFilters.OfType<T>().FirstOrDefault();
 
     public void RequestQuit() => QuitRequested = true;
 
@@ -167,6 +173,17 @@ public sealed class Engine : IDisposable
     {
         _polled.Clear();
         Backend.PollEvents(_polled);
+        foreach (IInputFilter filter in _inputFilters)
+        {
+            try
+            {
+                filter.Filter(_polled);
+            }
+            catch (Exception e)
+            {
+                PlatformLog.Exception(e, filter.GetType().Name + " (input filter)");
+            }
+        }
         Input.BeginFrame(_polled);
         foreach (InputEvent e in _polled)
         {
