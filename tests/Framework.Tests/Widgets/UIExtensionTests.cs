@@ -200,6 +200,23 @@ public sealed class UIExtensionLoadTests : IDisposable
     }
 
     [Fact]
+    public void A_localized_image_shows_the_sprite_of_the_current_language_and_one_without_an_image_asks_for_none()
+    {
+        LangModule language = GameFrameEntry.GetModule<LangModule>()!;
+        language.SetImageData(new Dictionary<string, ImageData> { ["Badge"] = new() { zh_cn = ["coin", "PublickIcon"], en = ["brush", "ItemIcon"] } });
+        MLangImage badge = _image.AddComponent<MLangImage>();
+        badge.key = "Badge";
+        badge.autoSetSize = false;
+        var bare = new SceneObject("Bare").AddComponent<MLangImage>();
+        bare.key = "Badge";
+
+        Assert.True(_archives.RunUntil(() => _image.Sprite is not null));
+        Assert.Equal("coin", _image.Sprite!.Name);
+        Assert.Null(bare.Target);
+        Assert.DoesNotContain(_archives.Log.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
     public void A_picture_that_cannot_be_made_into_a_sprite_is_logged_and_changes_nothing()
     {
         Shows("coin", "PublickIcon");
