@@ -17,6 +17,7 @@ public sealed record AppOptions
           --size WxH          window size in points (default 540x960)
           --server URL        the resource server (scheme, host and port); overrides "server" in the settings
           --debug             a debug build: logs stay on and the server's Test folder is used
+          --theme 0|1         the interface theme: 0 the first look, 1 the second; overrides "theme" in the settings
           --demo NAME         open a demo scene of the engine instead of the game
           --validate-templates  build every interface template once, list problems, exit 1 if any
           --help              show this text
@@ -43,6 +44,9 @@ public sealed record AppOptions
     public string? Server { get; init; }
 
     public bool Debug { get; init; }
+
+    /// <summary>The interface theme asked for on the command line, or null for the settings' choice.</summary>
+    public int? Theme { get; init; }
 
     public bool ShowHelp { get; init; }
 
@@ -73,6 +77,7 @@ public sealed record AppOptions
                 "--demo" => options with { Demo = Value() },
                 "--server" => options with { Server = Value() },
                 "--debug" => options with { Debug = true },
+                "--theme" => options with { Theme = ParseTheme(Value()) },
                 "--help" or "-h" => options with { ShowHelp = true },
                 "--validate-templates" => options with { ValidateTemplates = true },
                 _ => throw new AppOptionsException($"Unknown option '{arg}'."),
@@ -87,6 +92,9 @@ public sealed record AppOptions
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames > 0
             ? frames
             : throw new AppOptionsException($"--frames takes a whole number above 0, not '{text}'.");
+
+    private static int ParseTheme(string text) =>
+        text is "0" or "1" ? text[0] - '0' : throw new AppOptionsException($"--theme takes 0 (the first look) or 1 (the second), not '{text}'.");
 
     private static AppOptions ParseSize(AppOptions options, string text)
     {

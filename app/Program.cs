@@ -7,7 +7,6 @@ using GameFramework;
 using RiduruvOzazeziz;
 using RiduruvOzazeziz.App;
 using RiduruvOzazeziz.App.Demos;
-using VantSDK;
 
 AppOptions options;
 try
@@ -58,11 +57,7 @@ catch (GameSettingsException e)
     CLog.Error(e.Message);
     return 2;
 }
-GameConst.UseSettings(settings);
-AppFolders.Use(dataRoot, options.ShippedPath);
-PatchHelper.UseServer(options.Server ?? settings.Server);
-SDKToolManager.Instance.UseDebugBuild(options.Debug);
-AppInfoManager.Instance.VersionName = typeof(AppOptions).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
+GameWiring.Configure(dataRoot, settings, options);
 
 IPlatformBackend backend;
 try
@@ -80,12 +75,9 @@ catch (Exception e) when (e is InvalidOperationException or DllNotFoundException
 using (backend)
 using (var engine = new Engine(backend))
 {
-    engine.ClearColor = new Easel.Rendering.Color(0.96f, 0.95f, 0.92f);
-    Easel.UI.InterfaceToolkit.Install(engine);
+    GameWiring.Install(engine, GameWiring.Theme(settings, options));
     if (options.ScreenshotPath is { } shot)
         engine.AddSystem(new ScreenshotOnLastFrame(Path.GetFullPath(shot), options.Frames));
-    GameScenes.Register(engine.Scenes);
-    DemoScenes.Register(engine.Scenes);
     engine.Scenes.LoadNow(options.Demo is { } demoName ? DemoScenes.SceneName(demoName) : GameScenes.Main);
     int frames = engine.Run(options.Frames);
     PlatformLog.Info($"Quit after {frames} frames");

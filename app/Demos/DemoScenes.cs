@@ -15,15 +15,16 @@ internal static class DemoScenes
         ["widgets"] = WidgetsDemo.Build,
     };
 
-    public static IEnumerable<string> Names => Builders.Keys.Order(StringComparer.Ordinal);
+    public static IEnumerable<string> Names => Builders.Keys.Append(WindowsDemo.Name).Order(StringComparer.Ordinal);
 
     public static string SceneName(string demo) => "demo:" + demo;
 
-    public static bool Exists(string demo) => Builders.ContainsKey(demo);
+    public static bool Exists(string demo) => Builders.ContainsKey(demo) || demo == WindowsDemo.Name;
 
-    public static void Register(SceneManager scenes)
+    public static void Register(SceneManager scenes, SkinType skin)
     {
         foreach ((string name, Action<Scene> build) in Builders)
             scenes.Register(SceneName(name), build);
+        scenes.Register(SceneName(WindowsDemo.Name), _ => WindowsDemo.Build(skin));
     }
 }

@@ -8,7 +8,7 @@ namespace Easel.Backends.Headless;
 /// A backend without a window: input comes from a script that tests fill with <see cref="Enqueue"/>,
 /// drawing is recorded, nothing is shown.
 /// </summary>
-public sealed class HeadlessBackend : IPlatformBackend
+public sealed class HeadlessBackend : IPlatformBackend, IInputQueue
 {
     private readonly Queue<InputEvent> _script = new();
     private readonly HeadlessRenderer _renderer;

@@ -12,9 +12,10 @@ namespace Easel.Backends.Sdl;
 /// needs no display and draws in software, which pixel tests and screenshots use. One SDL backend may
 /// exist at a time in a process; every SDL call of the engine lives in this folder.
 /// </summary>
-public sealed unsafe class SdlBackend : IPlatformBackend
+public sealed unsafe class SdlBackend : IPlatformBackend, IInputQueue
 {
     private readonly SdlEventConverter _converter = new();
+    private readonly Queue<InputEvent> _scripted = new();
     private SDL_Window* _window;
     private SdlRenderer? _renderer;
 
@@ -73,7 +74,12 @@ public sealed unsafe class SdlBackend : IPlatformBackend
             if (_converter.Convert(e) is { } converted)
                 events.Add(converted);
         }
+        while (_scripted.TryDequeue(out InputEvent? scripted))
+            events.Add(scripted);
     }
+
+    /// <summary>Queues an event for the next frame's input phase, after the window's own events.</summary>
+    public void Enqueue(InputEvent e) => _scripted.Enqueue(e);
 
     public void SetTextInput(bool active)
     {

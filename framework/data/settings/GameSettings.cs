@@ -28,6 +28,9 @@ public sealed record GameSettings
     /// <summary>The host stand-in's option ("host"), or null when not set.</summary>
     public string? Host { get; init; }
 
+    /// <summary>The interface theme ("theme"): 0 the first look, 1 the second.</summary>
+    public int Theme { get; init; }
+
     /// <summary>Never prints the keys: settings objects may end up in logs.</summary>
-    public override string ToString() => $"GameSettings {{ Server = {Server ?? "default"}, Host = {Host ?? "default"} }}";
+    public override string ToString() => $"GameSettings {{ Server = {Server ?? "default"}, Host = {Host ?? "default"}, Theme = {Theme} }}";
 }

@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace GameFramework;
 
 /// <summary>
-/// Reads the settings file: one JSON object whose keys are "fileKey", "dataKey", "server" and "host". A missing
+/// Reads the settings file: one JSON object whose keys are "fileKey", "dataKey", "server", "host" and "theme". A missing
 /// file or key means the shipped default; anything malformed is an error, never a silent default, since a wrong
 /// key would make every enciphered file unreadable.
 /// </summary>
@@ -66,6 +66,7 @@ public static class GameSettingsReader
                 "dataKey" => settings with { DataKey = Key(property, source) },
                 "server" => settings with { Server = Text(property, source) },
                 "host" => settings with { Host = Text(property, source) },
+                "theme" => settings with { Theme = ThemeNumber(property, source) },
                 _ => Unknown(settings, property.Name, source),
             };
         }
@@ -79,6 +80,12 @@ public static class GameSettingsReader
             throw new GameSettingsException($"Settings file {source}: \"{property.Name}\" must not be empty.");
         return value;
     }
+
+    /// <summary>The interface theme: 0 or 1, nothing else.</summary>
+    private static int ThemeNumber(JsonProperty property, string source) =>
+        property.Value.ValueKind == JsonValueKind.Number && property.Value.TryGetInt32(out int theme) && theme is 0 or 1
+            ? theme
+            : throw new GameSettingsException($"Settings file {source}: \"theme\" must be 0 or 1, not {property.Value.GetRawText()}.");
 
     private static string Text(JsonProperty property, string source) =>
         property.Value.ValueKind == JsonValueKind.String

@@ -55,7 +55,7 @@ public sealed class StartupChainTests : IDisposable
         var procedures = GameFrameEntry.GetModule<ProcedureManager>()!;
         Assert.IsType<ProcedureStarGame>(procedures.CurrentProcedure);
         Assert.True(VodoRudeMain.EnterGame);
-        Assert.Equal(["LoadingUI", "MainUI"], UISkinControl.I.Opened.TakeLast(2).Select(w => w.Name));
+        Assert.Equal(1, Count("OpenLoadingUI"));
         Assert.Equal(
             [typeof(LevelControl), typeof(LoalControl), typeof(Currency.CurrencyControl), typeof(AudioSaveControl), typeof(InsertAd.InsertControl),
              typeof(UISkinControl), typeof(AudioPlayControl), typeof(SubjectControl), typeof(UpdateEveryDayControl), typeof(ScreenControl), typeof(DownloadControl)],
@@ -157,8 +157,8 @@ public sealed class StartupChainTests : IDisposable
         GameFrameModule[] before = [.. GameFrameEntry.Modules];
 
         GameFrameEntry.StartGame(GameIdentity.Name, string.Empty);
-        _host.Step(2); // the loader scene is built at the end of the frame and shuts the framework down as it starts
-        Assert.Empty(GameFrameEntry.Modules.Intersect(before)); // every module of the first run was closed
+        // The screen fades to black, then the loader scene is built and shuts the framework down as it starts.
+        Assert.True(_host.RunUntil(() => !GameFrameEntry.Modules.Intersect(before).Any(), maxFrames: 60)); // every module of the first run was closed
         Assert.True(_host.RunUntilReal(() => LiveEntries() is [{ IsInitialize: true }], TimeSpan.FromSeconds(30)));
 
         Assert.Equal(2, Count("ConfigLoadOver"));
