@@ -148,7 +148,8 @@ public sealed partial class VodoRudeMain
     private static void RegisterProcedure() =>
         GameFrameEntry.GetModule<ProcedureManager>()!.Register(new ProcedurePreLoad(), new ProcedureStarGame(), new ProcedureExitGame());
 
-    private static void SetLangData()
+    /// <summary>Hands the language module the text table made from the configuration's language rows.</summary>
+    public static void SetLangData()
     {
         var table = new Dictionary<string, LangData>();
         foreach (LanguageConfig row in ConfigMgr.Instance.dicLanguage.Values)
