@@ -35,6 +35,8 @@ internal static class LanguageDemo
         protected override void Start()
         {
             AppSetting.VodoRudeName = GameIdentity.Name;
+            // The system's language comes from the host layer, through the bridge the game's entry starts.
+            VantSDK.VantSDKManager.InitSDK();
             GameFrameEntry.GetModule<VersionMondule>();
             GameFrameEntry.GetModule<AssetbundleModule>();
             GameFrameEntry.GetModule<ResourcesModule>();

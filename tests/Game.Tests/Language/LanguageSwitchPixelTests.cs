@@ -17,7 +17,7 @@ public sealed class LanguageSwitchPixelTests : IDisposable
     private readonly string _dataRoot = Directory.CreateTempSubdirectory("language-demo-").FullName;
     private readonly string? _locale = Environment.GetEnvironmentVariable("LC_ALL");
 
-    public LanguageSwitchPixelTests() => Environment.SetEnvironmentVariable("LC_ALL", "en_US.UTF-8");
+    public LanguageSwitchPixelTests() => Environment.SetEnvironmentVariable("LC_ALL", "ja_JP.UTF-8");
 
     public void Dispose()
     {
@@ -61,17 +61,18 @@ public sealed class LanguageSwitchPixelTests : IDisposable
         string folder = Path.Combine(AppContext.BaseDirectory, "pixel-tests", "language");
         using (RunningGame game = StartDemo(_dataRoot))
         {
-            Assert.Equal(ELangType.EN, GameFrameEntry.GetModule<LangModule>()!.LangType);
+            // The system speaks Japanese, and the player has chosen nothing yet.
+            Assert.Equal(ELangType.JA, GameFrameEntry.GetModule<LangModule>()!.LangType);
             List<(SceneObject Where, Func<string> Text)> texts = Texts(game);
-            string[] english = texts.Select(t => t.Text()).ToArray();
-            Assert.Contains("January", english);
-            Assert.Contains("OK", english);
+            string[] japanese = texts.Select(t => t.Text()).ToArray();
+            Assert.Contains("1月", japanese);
+            Assert.Contains("キャンセル", japanese);
             PixelImage before = game.Player.Screenshot(Path.Combine(folder, "before.png"));
 
             game.Player.Tap(game.Outlet(Window, "langKo"));
 
             string[] korean = texts.Select(t => t.Text()).ToArray();
-            Assert.All(english.Zip(korean, texts.Select(t => t.Where.HierarchyPath)), pair => Assert.True(pair.First != pair.Second, $"{pair.Third} still shows \"{pair.First}\""));
+            Assert.All(japanese.Zip(korean, texts.Select(t => t.Where.HierarchyPath)), pair => Assert.True(pair.First != pair.Second, $"{pair.Third} still shows \"{pair.First}\""));
             Assert.Contains("1월", korean);
             Assert.Contains("확인", korean);
             Assert.Equal(ELangType.KO, LangModule.LangTypeStatic);
