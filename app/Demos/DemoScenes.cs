@@ -12,6 +12,7 @@ internal static class DemoScenes
     {
         ["archive"] = ArchiveDemo.Build,
         [HostDemo.Name] = HostDemo.Build,
+        [LanguageDemo.Name] = LanguageDemo.Build,
         ["ui"] = UiDemo.Build,
         ["widgets"] = WidgetsDemo.Build,
     };

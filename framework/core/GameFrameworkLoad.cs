@@ -87,7 +87,7 @@ public sealed class GameFrameworkLoad : Component
     {
         GameFrameEntry.Start();
         GameFrameEntry.GetModule<ResourcesModule>()!.LoadScene(GameSceneName, null, false, null);
-        GameFrameEntry.ResourcesModuleUpdate(Time.DeltaTime, Time.UnscaledDeltaTime);
+        GameFrameEntry.ResourcesModuleUpdate(Time.DeltaTime, Time.RealDeltaTime);
     }
 
     /// <summary>Forgets that the loader scene was entered before; for tests that start the process again.</summary>

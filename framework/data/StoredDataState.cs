@@ -10,6 +10,7 @@ internal static class StoredDataState
         AppSetting.ResetForTests();
         GamePath.ResetForTests();
         UserDataPrefs.ResetForTests();
+        StorageStatus.ResetForTests();
         DataManagerPool.ResetForTests();
         DataManagerHelper.ResetForTests();
         KeywordEncryption.ResetForTests();

@@ -109,6 +109,26 @@ public sealed class DataModelTests : IDisposable
     }
 
     [Fact]
+    public void A_text_with_a_lone_surrogate_is_reported_not_written_and_the_other_models_save()
+    {
+        DataManagerPool pool = StartPool();
+        foreach (SeamDataModel model in pool.GetAllModels().Values.Cast<SeamDataModel>())
+            model.StoredText = model.DataKey + " text";
+        pool.GetModel<FirstModel>()!.StoredText = "before";
+        pool.SaveData(true);
+        pool.GetModel<FirstModel>()!.StoredText = "broken \ud800 text";
+        pool.GetModel<LastModel>()!.StoredText = "saved after";
+
+        pool.SaveData(true);
+        pool.OnServerData("FirstModel", "from the server \udc00");
+
+        Assert.Equal("before", DataManagerHelper.ReadLocalData("FirstModel"));
+        Assert.Equal("saved after", DataManagerHelper.ReadLocalData("LastModel"));
+        Assert.Equal(2, Errors.Count(e => e.StartsWith("存储本地文件发生异常FirstModel", StringComparison.Ordinal)));
+        Assert.True(StorageStatus.CanSave);
+    }
+
+    [Fact]
     public void A_save_that_only_uploads_writes_no_file_and_release_saves_every_model_locally()
     {
         DataManagerPool pool = StartPool();

@@ -117,7 +117,7 @@ internal sealed class PatchWorld : IDisposable
     /// <summary>Drives the framework's modules once a frame, as the entry component does after start-up.</summary>
     private sealed class FrameworkDriver : Component
     {
-        protected override void Update() => GameFrameEntry.Update(Easel.Time.DeltaTime, Easel.Time.UnscaledDeltaTime);
+        protected override void Update() => GameFrameEntry.Update(Easel.Time.DeltaTime, Easel.Time.RealDeltaTime);
     }
 
     public string[] ArchiveDownloads() => Server.RequestsUnder("qv3/res/").Concat(Server.RequestsUnder("qv3/pictures/"))
