@@ -18,6 +18,8 @@ public static class FrameworkTemplateTypes
             .RegisterData<ModelOutletInfo>()
             .RegisterComponent<BusyIndicator>()
             .RegisterComponent<AdaptiveBangs>()
-            .RegisterComponent<CameraAdjust>();
+            .RegisterComponent<CameraAdjust>()
+            .RegisterComponent<EffectAnimation>()
+            .RegisterComponent<EffectShape>();
     }
 }
