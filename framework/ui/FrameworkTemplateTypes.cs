@@ -19,6 +19,15 @@ public static class FrameworkTemplateTypes
             .RegisterComponent<BusyIndicator>()
             .RegisterComponent<AdaptiveBangs>()
             .RegisterComponent<CameraAdjust>()
+            .RegisterComponent<UILangText>()
+            .RegisterComponent<TMPLangText>()
+            .RegisterComponent<MLangImage>()
+            .RegisterComponent<LocalLangLibrary>()
+            .RegisterComponent<EventListener>()
+            .RegisterComponent<DragEventListener>()
+            .RegisterComponent<LongPressEventTrigger>()
+            .RegisterComponent<LongPressOrClickEventTrigger>()
+            .RegisterComponent<ButtonScale>()
             .RegisterComponent<EffectAnimation>()
             .RegisterComponent<EffectShape>();
     }
