@@ -27,6 +27,8 @@ public static class FrameworkTemplateTypes
             .RegisterComponent<DragEventListener>()
             .RegisterComponent<LongPressEventTrigger>()
             .RegisterComponent<LongPressOrClickEventTrigger>()
-            .RegisterComponent<ButtonScale>();
+            .RegisterComponent<ButtonScale>()
+            .RegisterComponent<EffectAnimation>()
+            .RegisterComponent<EffectShape>();
     }
 }
