@@ -1,3 +1,4 @@
+using Easel.Audio;
 using Easel.Diagnostics;
 using Easel.Input;
 using Easel.Platform;
@@ -19,6 +20,7 @@ public sealed class Engine : IDisposable
 {
     private readonly List<InputEvent> _polled = [];
     private readonly List<IFrameSystem> _systems = [];
+    private readonly List<IInputFilter> _inputFilters = [];
     private double _fixedAccumulator;
     private bool _firstFrame = true;
     private bool _quitDone;
@@ -34,6 +36,8 @@ public sealed class Engine : IDisposable
         FrameRate = frameRate;
         MainThread = new MainThreadContext();
         SynchronizationContext.SetSynchronizationContext(MainThread);
+        Audio = new AudioSystem(this);
+        _systems.Add(Audio);
         Current = this;
     }
 
@@ -55,6 +59,9 @@ public sealed class Engine : IDisposable
     public RoutineRunner Routines { get; } = new();
 
     public InputState Input { get; } = new();
+
+    /// <summary>The mixer and its output; the output opens when the first sound plays.</summary>
+    public AudioSystem Audio { get; }
 
     public MainThreadContext MainThread { get; }
 
@@ -81,6 +88,11 @@ public sealed class Engine : IDisposable
     public void AddSystem(IFrameSystem system) => _systems.Add(system);
 
     public T? GetSystem<T>() where T : class, IFrameSystem => _systems.OfType<T>().FirstOrDefault();
+
+    /// <summary>Lets the filter see and take out each frame's events before anything else reads them, in the order filters were added.</summary>
+    public void AddInputFilter(IInputFilter filter) => _inputFilters.Add(filter);
+
+    public T? GetInputFilter<T>() where T : class, IInputFilter => _inputFilters.OfType<T>().FirstOrDefault();
 
     public void RequestQuit() => QuitRequested = true;
 
@@ -174,6 +186,17 @@ public sealed class Engine : IDisposable
     {
         _polled.Clear();
         Backend.PollEvents(_polled);
+        foreach (IInputFilter filter in _inputFilters)
+        {
+            try
+            {
+                filter.Filter(_polled);
+            }
+            catch (Exception e)
+            {
+                PlatformLog.Exception(e, filter.GetType().Name + " (input filter)");
+            }
+        }
         Input.BeginFrame(_polled);
         foreach (InputEvent e in _polled)
         {
@@ -295,6 +318,7 @@ public sealed class Engine : IDisposable
         Routines.StopAll();
         Scenes.DestroyAll();
         Behaviours.Clear();
+        Audio.Dispose();
         Current = null;
         if (SynchronizationContext.Current == MainThread)
             SynchronizationContext.SetSynchronizationContext(null);
