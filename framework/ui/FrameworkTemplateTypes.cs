@@ -18,6 +18,17 @@ public static class FrameworkTemplateTypes
             .RegisterData<ModelOutletInfo>()
             .RegisterComponent<BusyIndicator>()
             .RegisterComponent<AdaptiveBangs>()
-            .RegisterComponent<CameraAdjust>();
+            .RegisterComponent<CameraAdjust>()
+            .RegisterComponent<UILangText>()
+            .RegisterComponent<TMPLangText>()
+            .RegisterComponent<MLangImage>()
+            .RegisterComponent<LocalLangLibrary>()
+            .RegisterComponent<EventListener>()
+            .RegisterComponent<DragEventListener>()
+            .RegisterComponent<LongPressEventTrigger>()
+            .RegisterComponent<LongPressOrClickEventTrigger>()
+            .RegisterComponent<ButtonScale>()
+            .RegisterComponent<EffectAnimation>()
+            .RegisterComponent<EffectShape>();
     }
 }

@@ -148,7 +148,8 @@ public sealed partial class VodoRudeMain
     private static void RegisterProcedure() =>
         GameFrameEntry.GetModule<ProcedureManager>()!.Register(new ProcedurePreLoad(), new ProcedureStarGame(), new ProcedureExitGame());
 
-    private static void SetLangData()
+    /// <summary>Hands the language module the text table made from the configuration's language rows.</summary>
+    public static void SetLangData()
     {
         var table = new Dictionary<string, LangData>();
         foreach (LanguageConfig row in ConfigMgr.Instance.dicLanguage.Values)
@@ -175,7 +176,7 @@ public sealed partial class VodoRudeMain
 
     private static void SetEffectData() =>
         GameFrameEntry.GetModule<EffectModule>()!.SetEffectData(ConfigMgr.Instance.dicEffect.Values.ToDictionary(
-            row => row.id, row => new EffectData { id = row.id, type = (EffectType)row.type, res = row.res, duration = row.duration }));
+            row => row.id, row => new EffectData { id = row.id, type = row.type, res = row.res, duration = row.duration }));
 
     private static void RegisterLogicCtr()
     {

@@ -14,9 +14,7 @@ namespace RiduruvOzazeziz.Testing;
 /// </summary>
 public sealed class RunningGame : IDisposable
 {
-    private readonly bool _ownsDataRoot;
-
-    /// <param name="dataRoot">A data root to run on and keep, for a second run on what the first stored; a temporary one by default.</param>
+    /// <param name="dataRoot">The data root of an earlier run to start again on, kept afterwards; a new one, removed afterwards, without.</param>
     public RunningGame(bool pixels = false, SkinType skin = SkinType.DefaultSkin, int width = 540, int height = 960, bool debug = false, string? dataRoot = null)
     {
         ForgetProcessState();
@@ -29,6 +27,8 @@ public sealed class RunningGame : IDisposable
         GameWiring.Configure(DataRoot, GameSettings.Default, options);
         GameWiring.Install(Host.Engine, skin);
     }
+
+    private readonly bool _ownsDataRoot;
 
     public string DataRoot { get; }
 
@@ -107,6 +107,7 @@ public sealed class RunningGame : IDisposable
         VersionMondule.ResetForTests();
         PatchDefine.ResetForTests();
         ConfirmTips.ResetForTests();
+        LangModule.ResetForTests();
         UIModule.reportedWindows.Clear();
         AudioManager.ResetForTests();
         UIAudioManager.Destroy();
