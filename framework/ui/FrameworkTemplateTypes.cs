@@ -16,7 +16,10 @@ public static class FrameworkTemplateTypes
             .RegisterData<OutletInfo>()
             .RegisterComponent<ModelOutlet>()
             .RegisterData<ModelOutletInfo>()
+            .RegisterComponent<ModelClick>()
+            .RegisterComponent<Easel.Physics.BoxCollider>()
             .RegisterComponent<BusyIndicator>()
+            .RegisterComponent<AtlasSprite>()
             .RegisterComponent<AdaptiveBangs>()
             .RegisterComponent<CameraAdjust>();
     }
