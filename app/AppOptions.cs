@@ -16,7 +16,10 @@ public sealed record AppOptions
           --shipped DIR       read the shipped files from DIR instead of StreamingAssets beside the program
           --size WxH          window size in points (default 540x960)
           --server URL        the resource server (scheme, host and port); overrides "server" in the settings
-          --debug             a debug build: logs stay on and the server's Test folder is used
+          --debug             a debug build: the host reports one, so logs stay on, the server's Test folder is used and B restarts
+          --no-host           run without the host stand-in: every host call takes its default, as on a phone without the host layer
+          --host-profile FILE script the host stand-in's answers and messages with a JSON profile (overrides "host" in the settings)
+          --host-root DIR     keep the host stand-in's own files in DIR (default: DATA.host beside --data-root, else ~/.local/state/RiduruvOzazeziz-host)
           --theme 0|1         the interface theme: 0 the first look, 1 the second; overrides "theme" in the settings
           --demo NAME         open a demo scene of the engine instead of the game
           --validate-templates  build every interface template once, list problems, exit 1 if any
@@ -45,6 +48,11 @@ public sealed record AppOptions
 
     public bool Debug { get; init; }
 
+    public bool NoHost { get; init; }
+
+    public string? HostProfilePath { get; init; }
+
+    public string? HostRoot { get; init; }
     /// <summary>The interface theme asked for on the command line, or null for the settings' choice.</summary>
     public int? Theme { get; init; }
 
@@ -77,12 +85,17 @@ public sealed record AppOptions
                 "--demo" => options with { Demo = Value() },
                 "--server" => options with { Server = Value() },
                 "--debug" => options with { Debug = true },
+                "--no-host" => options with { NoHost = true },
+                "--host-profile" => options with { HostProfilePath = Value() },
+                "--host-root" => options with { HostRoot = Value() },
                 "--theme" => options with { Theme = ParseTheme(Value()) },
                 "--help" or "-h" => options with { ShowHelp = true },
                 "--validate-templates" => options with { ValidateTemplates = true },
                 _ => throw new AppOptionsException($"Unknown option '{arg}'."),
             };
         }
+        if (options.NoHost && (options.HostProfilePath ?? options.HostRoot) is not null)
+            throw new AppOptionsException("--host-profile and --host-root set up the host stand-in, which --no-host leaves out.");
         if (options.Headless && options.ScreenshotPath is not null)
             throw new AppOptionsException("--screenshot needs a window: leave out --headless (set SDL_VIDEO_DRIVER=offscreen when there is no display).");
         return options;

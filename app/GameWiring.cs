@@ -2,7 +2,6 @@ using Easel;
 using Easel.UI;
 using GameFramework;
 using RiduruvOzazeziz.App.Demos;
-using VantSDK;
 
 namespace RiduruvOzazeziz.App;
 
@@ -12,14 +11,14 @@ namespace RiduruvOzazeziz.App;
 /// </summary>
 public static class GameWiring
 {
-    /// <summary>Points the framework at the data root and the shipped folder, with the settings and the command line's choices.</summary>
+    /// <summary>Points the framework at the data root and the shipped folder, with the settings and the command line's choices, and installs the host stand-in.</summary>
+    /// <exception cref="HostLayer.HostProfileException">The host profile cannot be read or has a wrong value.</exception>
     public static void Configure(string dataRoot, GameSettings settings, AppOptions options)
     {
         GameConst.UseSettings(settings);
         AppFolders.Use(dataRoot, options.ShippedPath);
         PatchHelper.UseServer(options.Server ?? settings.Server);
-        SDKToolManager.Instance.UseDebugBuild(options.Debug);
-        AppInfoManager.Instance.VersionName = typeof(GameWiring).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
+        HostWiring.Install(options, dataRoot, settings);
     }
 
     /// <summary>The interface theme of the run: the command line's, else the settings'.</summary>
@@ -31,6 +30,7 @@ public static class GameWiring
         engine.ClearColor = new Easel.Rendering.Color(0.96f, 0.95f, 0.92f);
         InterfaceToolkit.Install(engine);
         engine.AddSystem(new Easel.Physics.ColliderPointer());
+        HostLayer.DesktopHost.Current?.Attach(engine);
         GameScenes.Register(engine.Scenes, skin);
         DemoScenes.Register(engine.Scenes, skin);
     }

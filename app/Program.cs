@@ -4,6 +4,7 @@ using Easel.Backends.Sdl;
 using Easel.Diagnostics;
 using Easel.Platform;
 using GameFramework;
+using HostLayer;
 using RiduruvOzazeziz;
 using RiduruvOzazeziz.App;
 using RiduruvOzazeziz.App.Demos;
@@ -45,7 +46,7 @@ string dataRoot = Path.GetFullPath(options.DataRoot ?? DataRoot.Default());
 using var logFile = new FileLogSink(DataRoot.LogFolder(dataRoot));
 PlatformLog.AddSink(new ConsoleLogSink());
 PlatformLog.AddSink(logFile);
-PlatformLog.Info($"{GameIdentity.Name} {typeof(AppOptions).Assembly.GetName().Version}, data root {dataRoot}, log {logFile.Path}");
+PlatformLog.Info($"{GameIdentity.Name} {VantSDK.DesktopApp.VersionName}, data root {dataRoot}, log {logFile.Path}");
 
 GameSettings settings;
 try
@@ -57,7 +58,15 @@ catch (GameSettingsException e)
     CLog.Error(e.Message);
     return 2;
 }
-GameWiring.Configure(dataRoot, settings, options);
+try
+{
+    GameWiring.Configure(dataRoot, settings, options);
+}
+catch (HostProfileException e)
+{
+    CLog.Error(e.Message);
+    return 2;
+}
 
 IPlatformBackend backend;
 try

@@ -29,4 +29,7 @@ public interface IPlatformBackend : IDisposable
     void SetTextInput(bool active)
     {
     }
+
+    /// <summary>Puts a text on the machine's clipboard; false where there is none (no window).</summary>
+    bool SetClipboardText(string text) => false;
 }

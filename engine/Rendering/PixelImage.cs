@@ -54,10 +54,21 @@ public sealed class PixelImage
         File.WriteAllBytes(path, EncodePng());
     }
 
-    /// <summary>Decodes PNG (or any format stb reads) bytes into RGBA.</summary>
+    /// <summary>Decodes PNG bytes into RGBA.</summary>
+    /// <exception cref="InvalidDataException">The bytes are no PNG picture, a damaged one, or one past the pixel limit.</exception>
     public static PixelImage Decode(byte[] encoded)
     {
-        ImageResult result = ImageResult.FromMemory(encoded, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+        PngCheck.Validate(encoded);
+        ImageResult result;
+        try
+        {
+            result = ImageResult.FromMemory(encoded, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // The decoder reports damage inside the compressed data with exceptions of its own kinds.
+            throw new InvalidDataException("The picture cannot be read: " + e.Message, e);
+        }
         return new PixelImage(result.Width, result.Height, result.Data);
     }
 

@@ -36,7 +36,7 @@ public static partial class GameFrameEntry
             AdsManager.Instance?.HideBanner();
             MsgDispatcher.SendMessage(GlobalEventType.ReadyExitGame);
             IsGoGameMenu = true;
-            GlobalData.MineAppName = SDKToolManager.Instance.IsGameHomeVarekEngine ? "0" : "-1";
+            GlobalData.MineAppName = SDKToolManager.Instance?.IsGameHomeVarekEngine == true ? "0" : "-1";
             Engine.RequireCurrent().Scenes.LoadScene(LoaderSceneName);
         });
     }

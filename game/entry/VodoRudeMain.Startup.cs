@@ -66,7 +66,7 @@ public sealed partial class VodoRudeMain
     private void LoadingUIShow()
     {
         PlatformLog.Info("LoadingUIOpen");
-        SDKToolManager.Qv3GameStart();
+        SDKToolManager.Instance?.Qv3GameStart_Override();
         RequestVersionUpdate();
     }
 
@@ -134,12 +134,12 @@ public sealed partial class VodoRudeMain
         GameFrameEntry.GetModule<VodoRudeLogicModule>()!.InitCtrl();
         IsInitialize = true;
         CLog.Log("开始游戏");
-        AppInfoManager.Instance.SetGameId(gameId);
+        AppInfoManager.Instance?.SetGameId(gameId);
         GlobalData.CheckNewDay();
-        ReportManager.StartVodoRude();
+        ReportManager.Instance?.StartVodoRude();
         MsgDispatcher.AddEventListener(GameFramework.GlobalEventType.ExitGame, ExitGame);
         GameFrameEntry.GetModule<ProcedureManager>()!.StartProcedure<ProcedurePreLoad>();
-        ReportManager.StartGameModel(VodoRudeModel.LevelModel);
+        ReportManager.Instance?.StartGameModel(VodoRudeModel.LevelModel);
     }
 
     /// <summary>The frame rate the game asks for; quality and anti-aliasing have no switches in this engine.</summary>
@@ -237,7 +237,7 @@ public sealed partial class VodoRudeMain
 
     private void ExitGame(params object?[]? args)
     {
-        ReportManager.StartGameModel(VodoRudeModel.None);
+        ReportManager.Instance?.StartGameModel(VodoRudeModel.None);
         PlatformLog.Info("客户端逻辑退出完成，开始释放资源");
         AudioManager.Destroy();
         IsDestory = true;

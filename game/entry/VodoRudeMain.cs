@@ -87,12 +87,12 @@ public sealed partial class VodoRudeMain : Component
             return;
         if (IsInitialize)
         {
-            GameFrameEntry.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
+            GameFrameEntry.Update(Time.DeltaTime, Time.RealDeltaTime);
             return;
         }
         if (IsCanStartGame)
             RunStartGameOnce();
-        GameFrameEntry.ResourcesModuleUpdate(Time.DeltaTime, Time.UnscaledDeltaTime);
+        GameFrameEntry.ResourcesModuleUpdate(Time.DeltaTime, Time.RealDeltaTime);
     }
 
     public void OneGameFrameModuleInitializeOver() => _initializer.OneGameFrameModuleInitializeOver();

@@ -21,7 +21,7 @@ public sealed class RunningGame : IDisposable
         Host = pixels ? TestHost.Offscreen(width, height) : new TestHost(width, height);
         Player = new TestPlayer(Host);
         Log = new CapturingLogSink();
-        var options = new AppOptions { ShippedPath = ShippedFolder, Debug = debug };
+        var options = new AppOptions { ShippedPath = ShippedFolder, Debug = debug, HostRoot = Path.Combine(DataRoot, "host") };
         GameWiring.Configure(DataRoot, GameSettings.Default, options);
         GameWiring.Install(Host.Engine, skin);
     }
@@ -95,6 +95,7 @@ public sealed class RunningGame : IDisposable
     private static void ForgetProcessState()
     {
         StoredDataState.ResetForTests();
+        HostLayer.DesktopHost.Uninstall();
         ConfigMgr.ResetForTests();
         GameFrameEntry.ResetForTests();
         GameFrameworkLoad.ResetForTests();

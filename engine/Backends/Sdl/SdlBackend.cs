@@ -91,6 +91,8 @@ public sealed unsafe class SdlBackend : IPlatformBackend, IInputQueue
             SDL_StopTextInput(_window);
     }
 
+    public bool SetClipboardText(string text) => SDL_SetClipboardText(text);
+
     public void Present()
     {
         if (_renderer is not null)

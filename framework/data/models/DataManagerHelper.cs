@@ -29,7 +29,17 @@ public static class DataManagerHelper
             CLog.LogCode("Login:存储本地数据文件=" + key + " (" + text.Length + " 字符)");
             FileManager.Instance.SaveBytes(path, XXTEAHelper.Encrypt(Utf8.GetBytes(text), GameConst.encryptKey));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or GameFrameworkException)
+        catch (EncoderFallbackException)
+        {
+            // A lone surrogate has no UTF-8 form; writing a replacement would change the record unseen.
+            CLog.Error("存储本地文件发生异常" + key + ": 文本中有无法编码为 UTF-8 的字符，未保存");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            CLog.Error("存储本地文件发生异常" + key + ": " + Describe(e));
+            StorageStatus.ReportSaveFailure("the player's progress could not be saved");
+        }
+        catch (Exception e) when (e is InvalidOperationException or GameFrameworkException)
         {
             CLog.Error("存储本地文件发生异常" + key + ": " + Describe(e));
         }

@@ -151,7 +151,7 @@ public sealed class LangModule : GameFrameModule
     /// <summary>Whether the phone's region and the chosen language are both Simplified Chinese; once false it stays false.</summary>
     public static bool CheckIsChinaPhone()
     {
-        int code = AppInfoManager.Instance.GetSystemLanguage();
+        int code = AppInfoManager.Instance?.GetSystemLanguage() ?? 0;
         PlatformLog.Info("是否为简体地区：" + (code == 1));
         PlatformLog.Info("是否为简体语言：" + (LangTypeStatic == ELangType.ZH_CN));
         if (code != 1 || LangTypeStatic != ELangType.ZH_CN)
@@ -183,7 +183,7 @@ public sealed class LangModule : GameFrameModule
 
     private static ELangType SystemLanguageOf(LocalELangLibrary library, ELangType defaultLanguage)
     {
-        int code = AppInfoManager.Instance.GetSystemLanguage();
+        int code = AppInfoManager.Instance?.GetSystemLanguage() ?? 0;
         CLog.LogCode("系统语言：" + code);
         bool known = SystemLanguages.TryGetValue(code, out ELangType mapped);
         // A code without a language is checked against the English flag, whatever the default is.

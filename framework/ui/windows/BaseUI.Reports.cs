@@ -41,7 +41,7 @@ public abstract partial class BaseUI
         reportMode = string.IsNullOrEmpty(AppSetting.vodoRudeModelName) ? ReportModeNone : AppSetting.vodoRudeModelName;
         openTime = (float)Time.RealtimeSinceStartup;
         string previousMode = previous is null || previous.reportMode == ReportModeNone ? "" : previous.reportMode;
-        ReportManager.NewReportOpenUI(UIPath, ModeText(reportMode), previous?.UIPath ?? "", previousMode);
+        ReportManager.Instance?.NewReportOpenUI(UIPath, ModeText(reportMode), previous?.UIPath ?? "", previousMode);
         shown.Add(this);
     }
 
@@ -55,7 +55,7 @@ public abstract partial class BaseUI
         canReportOpen = true;
         openReported = false;
         int duration = (int)Math.Round((Time.RealtimeSinceStartup - openTime) * 1000, MidpointRounding.ToEven);
-        ReportManager.NewReportCloseUI(UIPath, duration, ModeText(reportMode));
+        ReportManager.Instance?.NewReportCloseUI(UIPath, duration, ModeText(reportMode));
         try
         {
             UIModule.reportedWindows.Remove(this);

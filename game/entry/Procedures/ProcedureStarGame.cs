@@ -47,7 +47,7 @@ public sealed class ProcedureStarGame : GameProcedure
         }
     }
 
-    private static void ReportGameTimes(int seconds) => ReportManager.ReportGamePlayTime(seconds);
+    private static void ReportGameTimes(int seconds) => ReportManager.Instance?.ReportGamePlayTime(seconds);
 
     private void ReadyExitGame(params object?[]? args)
     {

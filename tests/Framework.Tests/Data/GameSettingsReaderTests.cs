@@ -30,7 +30,7 @@ public sealed class GameSettingsReaderTests : IDisposable
 
         GameSettings settings = GameSettingsReader.Load(_temp.Root, _temp.Path("mine.json"));
 
-        Assert.Equal(new GameSettings { FileKey = "Mine1234", DataKey = "abcdef", Host = "host.json", Theme = 1 }, settings);
+        Assert.Equal(new GameSettings { FileKey = "Mine1234", DataKey = "abcdef", Host = "\"host.json\"", Theme = 1 }, settings);
     }
 
     [Theory]
@@ -40,6 +40,9 @@ public sealed class GameSettingsReaderTests : IDisposable
     [InlineData("{\"dataKey\": null}", "\"dataKey\" must be a text")]
     [InlineData("{\"fileKey\": \"\"}", "\"fileKey\" must not be empty")]
     [InlineData("", "not valid JSON")]
+    [InlineData("{\"server\": \"http://a\\ud800b\"}", "\"server\" is not valid text")]
+    [InlineData("{\"\\udc00\": \"x\"}", "a key that is not valid text")]
+    [InlineData("{\"host\": 3}", "\"host\" must be a profile object")]
     [InlineData("{\"theme\": 2}", "\"theme\" must be 0 or 1, not 2")]
     [InlineData("{\"theme\": \"1\"}", "\"theme\" must be 0 or 1, not \"1\"")]
     public void A_malformed_file_is_a_clear_error_not_defaults(string text, string reason)

@@ -72,9 +72,9 @@ public sealed class LangModuleTests : IDisposable
         Module.SetLocalLangLibrary(LocalELangLibrary.ZH_TW | LocalELangLibrary.EN, ELangType.EN);
 
         Assert.Equal(
-            ["检查APP是否主动设置过语言=[False]", "调用代理层getSystemLanguage:", "结果为:[1]", "系统语言：1", "本地未配置ZH_CN语言库，准备回退到默认语言库--EN",
-             "本地配置繁体语言库，简体手机使用繁体语言库", "本地版本库没有当前语言[ZH_CN]：回退到默认语言[ZH_TW]", "APP语言环境为:ZH_TW"],
-            _world.Log.Texts.Select(t => t.Split('\n')[0]).Take(8));
+            ["检查APP是否主动设置过语言=[False]", "调用代理层getSystemLanguage:", "调用安卓getSystemLanguage: ", "返回值为：[1]", "结果为:[1]", "系统语言：1",
+             "本地未配置ZH_CN语言库，准备回退到默认语言库--EN", "本地配置繁体语言库，简体手机使用繁体语言库", "本地版本库没有当前语言[ZH_CN]：回退到默认语言[ZH_TW]", "APP语言环境为:ZH_TW"],
+            _world.Log.Texts.Select(t => t.Split('\n')[0]).Take(10));
     }
 
     [Theory]

@@ -8,8 +8,8 @@ public sealed class LocalizedTextTests : IDisposable
 {
     private const LocalELangLibrary Shipped = LocalELangLibrary.ZH_CN | LocalELangLibrary.EN | LocalELangLibrary.KO;
 
-    private readonly LanguageWorld _world = new();
     private readonly TestHost _host = new();
+    private readonly LanguageWorld _world = new();
 
     public LocalizedTextTests()
     {

@@ -107,26 +107,19 @@ public sealed class StartupChainTests : IDisposable
     [Fact]
     public void Play_time_is_reported_every_30_seconds_and_the_exit_request_runs_the_exit_procedure_in_one_send()
     {
-        VantSDK.SDKToolManager.Instance.UseDebugBuild(true); // keeps the report lines in the log
-        try
-        {
-            StartGame();
-            for (int i = 0; i < 61 * 60 && Count("Report: ReportGamePlayTime 30") < 2; i++)
-                _host.Step();
-            Assert.Equal(2, Count("Report: ReportGamePlayTime 30"));
+        _root.UseHost(debug: true); // keeps the report lines in the log
+        StartGame();
+        for (int i = 0; i < 61 * 60 && Count("Report: ReportGamePlayTime 30") < 2; i++)
+            _host.Step();
+        Assert.Equal(2, Count("Report: ReportGamePlayTime 30"));
 
-            var heard = new List<string>();
-            MsgDispatcher.AddEventListener(GameFramework.GlobalEventType.VodoRudeExitLogic, _ => heard.Add("exit logic"));
-            MsgDispatcher.AddEventListener(GameFramework.GlobalEventType.ExitGame, _ => heard.Add("exit game"));
-            MsgDispatcher.SendMessage(GameFramework.GlobalEventType.ReadyExitGame);
-            Assert.Equal(["exit logic", "exit game"], heard);
-            Assert.IsType<ProcedureExitGame>(GameFrameEntry.GetModule<ProcedureManager>()!.CurrentProcedure);
-            Assert.False(MsgDispatcher.HasEventListener(GameFramework.GlobalEventType.ReadyExitGame));
-        }
-        finally
-        {
-            VantSDK.SDKToolManager.Instance.UseDebugBuild(false);
-        }
+        var heard = new List<string>();
+        MsgDispatcher.AddEventListener(GameFramework.GlobalEventType.VodoRudeExitLogic, _ => heard.Add("exit logic"));
+        MsgDispatcher.AddEventListener(GameFramework.GlobalEventType.ExitGame, _ => heard.Add("exit game"));
+        MsgDispatcher.SendMessage(GameFramework.GlobalEventType.ReadyExitGame);
+        Assert.Equal(["exit logic", "exit game"], heard);
+        Assert.IsType<ProcedureExitGame>(GameFrameEntry.GetModule<ProcedureManager>()!.CurrentProcedure);
+        Assert.False(MsgDispatcher.HasEventListener(GameFramework.GlobalEventType.ReadyExitGame));
     }
 
     [Fact]
@@ -170,6 +163,7 @@ public sealed class StartupChainTests : IDisposable
     [Fact]
     public void The_restart_key_during_loading_leaves_one_entry_component_running()
     {
+        _root.UseHost(debug: true); // B restarts only a debug build
         _host.Engine.Scenes.LoadNow(GameScenes.Main);
         _host.Step(3);
         _host.Backend.Enqueue(new KeyEvent(Key.B, true, false));

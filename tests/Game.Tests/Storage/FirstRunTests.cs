@@ -112,7 +112,7 @@ public sealed class FirstRunTests : IDisposable
 
         TempGameRoot.Reset();
         AppFolders.Use(_root.Root, Path.Combine(_root.Root, "shipped"));
-        SDKToolManager.Instance.DaysByFirstLaunch = 2;
+        _root.UseHost(HostLayer.HostProfile.Empty with { DayOffset = 2 });
         using (var host = new TestHost())
         {
             Start(host, new FrameCounter());

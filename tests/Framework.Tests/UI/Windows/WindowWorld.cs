@@ -18,6 +18,9 @@ public sealed class WindowWorld : IDisposable
     public WindowWorld()
     {
         InterfaceToolkit.Install(Host.Engine);
+        // The windows report through the bridge's telemetry; no host answers here.
+        AppSetting.IsIgnoreSDK = true;
+        VantSDK.VantSDKManager.InitSDK();
         FrameworkTemplateTypes.Register(TemplateTypeRegistry.Shared);
         UIModule.WindowAssembly = typeof(WindowWorld).Assembly;
         UIModule.reportedWindows.Clear();
