@@ -1,3 +1,4 @@
+using Easel.Audio;
 using Easel.Diagnostics;
 using Easel.Input;
 using Easel.Platform;
@@ -34,6 +35,8 @@ public sealed class Engine : IDisposable
         FrameRate = frameRate;
         MainThread = new MainThreadContext();
         SynchronizationContext.SetSynchronizationContext(MainThread);
+        Audio = new AudioSystem(this);
+        _systems.Add(Audio);
         Current = this;
     }
 
@@ -55,6 +58,9 @@ public sealed class Engine : IDisposable
     public RoutineRunner Routines { get; } = new();
 
     public InputState Input { get; } = new();
+
+    /// <summary>The mixer and its output; the output opens when the first sound plays.</summary>
+    public AudioSystem Audio { get; }
 
     public MainThreadContext MainThread { get; }
 
@@ -288,6 +294,7 @@ public sealed class Engine : IDisposable
         Routines.StopAll();
         Scenes.DestroyAll();
         Behaviours.Clear();
+        Audio.Dispose();
         Current = null;
         if (SynchronizationContext.Current == MainThread)
             SynchronizationContext.SetSynchronizationContext(null);

@@ -1,3 +1,4 @@
+using Easel.Audio;
 using Easel.Input;
 using Easel.Rendering;
 
@@ -29,6 +30,9 @@ public interface IPlatformBackend : IDisposable
     void SetTextInput(bool active)
     {
     }
+
+    /// <summary>Opens the sound device that plays <paramref name="mixer"/>; null when there is none, and the mix then plays into silence.</summary>
+    IAudioOutput? OpenAudio(AudioMixer mixer) => null;
 
     /// <summary>Puts a text on the machine's clipboard; false where there is none (no window).</summary>
     bool SetClipboardText(string text) => false;

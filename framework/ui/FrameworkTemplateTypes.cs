@@ -21,6 +21,15 @@ public static class FrameworkTemplateTypes
             .RegisterComponent<BusyIndicator>()
             .RegisterComponent<AtlasSprite>()
             .RegisterComponent<AdaptiveBangs>()
-            .RegisterComponent<CameraAdjust>();
+            .RegisterComponent<CameraAdjust>()
+            .RegisterComponent<UILangText>()
+            .RegisterComponent<TMPLangText>()
+            .RegisterComponent<MLangImage>()
+            .RegisterComponent<LocalLangLibrary>()
+            .RegisterComponent<EventListener>()
+            .RegisterComponent<DragEventListener>()
+            .RegisterComponent<LongPressEventTrigger>()
+            .RegisterComponent<LongPressOrClickEventTrigger>()
+            .RegisterComponent<ButtonScale>();
     }
 }

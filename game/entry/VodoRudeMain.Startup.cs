@@ -148,7 +148,8 @@ public sealed partial class VodoRudeMain
     private static void RegisterProcedure() =>
         GameFrameEntry.GetModule<ProcedureManager>()!.Register(new ProcedurePreLoad(), new ProcedureStarGame(), new ProcedureExitGame());
 
-    private static void SetLangData()
+    /// <summary>Hands the language module the text table made from the configuration's language rows.</summary>
+    public static void SetLangData()
     {
         var table = new Dictionary<string, LangData>();
         foreach (LanguageConfig row in ConfigMgr.Instance.dicLanguage.Values)
@@ -157,12 +158,12 @@ public sealed partial class VodoRudeMain
     }
 
     private static void SetAutioData() =>
-        AudioManager.InitAudioManager(ConfigMgr.Instance.dicAudio.Values.Select(row => new AudioData
+        AudioManager.Instance.InitAudioManager(ConfigMgr.Instance.dicAudio.Values.Select(row => new AudioData
         {
             id = row.id,
             VoiceType = (VoiceType)row.VoiceType,
-            Atype = (AudioActionType)row.Atype,
-            Ptype = (AudioMode)row.Ptype,
+            Atype = row.Atype,
+            Ptype = row.Ptype,
             StartTime = row.StartTime,
             EndTime = row.EndTime,
             ResPath = row.ResPath,
@@ -239,7 +240,7 @@ public sealed partial class VodoRudeMain
     {
         ReportManager.Instance?.StartGameModel(VodoRudeModel.None);
         PlatformLog.Info("客户端逻辑退出完成，开始释放资源");
-        AudioManager.Destroy();
+        AudioManager.Instance.Destroy();
         IsDestory = true;
         IapManager.CloseIapProcedure();
         SceneObject.Destroy(SceneObject);

@@ -14,10 +14,12 @@ namespace RiduruvOzazeziz.Testing;
 /// </summary>
 public sealed class RunningGame : IDisposable
 {
-    public RunningGame(bool pixels = false, SkinType skin = SkinType.DefaultSkin, int width = 540, int height = 960, bool debug = false)
+    /// <param name="dataRoot">The data root of an earlier run to start again on, kept afterwards; a new one, removed afterwards, without.</param>
+    public RunningGame(bool pixels = false, SkinType skin = SkinType.DefaultSkin, int width = 540, int height = 960, bool debug = false, string? dataRoot = null)
     {
         ForgetProcessState();
-        DataRoot = Directory.CreateTempSubdirectory("running-game-").FullName;
+        _ownsDataRoot = dataRoot is null;
+        DataRoot = dataRoot ?? Directory.CreateTempSubdirectory("running-game-").FullName;
         Host = pixels ? TestHost.Offscreen(width, height) : new TestHost(width, height);
         Player = new TestPlayer(Host);
         Log = new CapturingLogSink();
@@ -25,6 +27,8 @@ public sealed class RunningGame : IDisposable
         GameWiring.Configure(DataRoot, GameSettings.Default, options);
         GameWiring.Install(Host.Engine, skin);
     }
+
+    private readonly bool _ownsDataRoot;
 
     public string DataRoot { get; }
 
@@ -89,7 +93,8 @@ public sealed class RunningGame : IDisposable
         Host.Dispose();
         GameFrameEntry.Shutdown();
         ForgetProcessState();
-        Directory.Delete(DataRoot, recursive: true);
+        if (_ownsDataRoot)
+            Directory.Delete(DataRoot, recursive: true);
     }
 
     private static void ForgetProcessState()
@@ -102,6 +107,7 @@ public sealed class RunningGame : IDisposable
         VersionMondule.ResetForTests();
         PatchDefine.ResetForTests();
         ConfirmTips.ResetForTests();
+        LangModule.ResetForTests();
         UIModule.reportedWindows.Clear();
         MsgDispatcher.ClearEvent();
         VodoRudeMain.EnterGame = false;

@@ -1,3 +1,4 @@
+using Easel.Audio;
 using Easel.Diagnostics;
 using Easel.Input;
 using Easel.Platform;
@@ -90,6 +91,9 @@ public sealed unsafe class SdlBackend : IPlatformBackend, IInputQueue
         else
             SDL_StopTextInput(_window);
     }
+
+    /// <summary>The default playback device, through <see cref="SdlAudioOutput"/>.</summary>
+    public IAudioOutput? OpenAudio(AudioMixer mixer) => SdlAudioOutput.Open(mixer);
 
     public bool SetClipboardText(string text) => SDL_SetClipboardText(text);
 

@@ -33,14 +33,15 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
-    public void Chinese_falls_back_to_the_second_font_and_lines_take_the_taller_metrics()
+    public void Chinese_and_Korean_fall_back_to_their_fonts_and_lines_take_the_taller_metrics()
     {
         Font font = Font.Default;
-        Assert.Equal(["DejaVuSans.ttf", "DroidSansFallbackFull.ttf"], font.FaceNames);
+        Assert.Equal(["DejaVuSans.ttf", "DroidSansFallbackFull.ttf", "NanumSquareR.ttf"], font.FaceNames);
         Assert.Equal(0, font.GetGlyph('Y', 32).Face);
         Assert.Equal(1, font.GetGlyph('确', 32).Face);
+        Assert.Equal(2, font.GetGlyph('한', 32).Face);
         (float ascent, float descent, float gap) = font.Metrics(32);
-        Assert.Equal(41.9f, ascent - descent + gap, 0);
+        Assert.Equal(42.8f, ascent - descent + gap, 0);
         Assert.True(font.GetGlyph('确', 32).Width > 20);
     }
 
@@ -86,7 +87,8 @@ public sealed class TextLayoutTests
         Assert.Equal(4, lines.Count);
         text.LineSpacing = 2f;
         List<float> spread = Baselines(text.GetMesh(1f));
-        Assert.Equal(2 * (lines[0] - lines[1]), spread[0] - spread[1], 0);
+        // Baselines sit on whole pixels: the doubled gap may round a pixel apart.
+        Assert.Equal(2 * (lines[0] - lines[1]), spread[0] - spread[1], 1.0);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using System.Text;
 using Easel.Archives;
 using RiduruvOzazeziz.ContentBuilder.Output;
 using RiduruvOzazeziz.ContentBuilder.Recipes;
+using RiduruvOzazeziz.ContentBuilder.Sounds;
 
 namespace RiduruvOzazeziz.ContentBuilder.Packing;
 
@@ -27,6 +28,7 @@ internal sealed class ContentPacker(string contentFolder, string builtFolder)
     {
         var core = new List<Bundle> { TableArchive(release) };
         core.AddRange(DataArchives());
+        core.AddRange(SoundArchives());
         core.AddRange(Scenes.Select(SceneArchive));
         core.AddRange(TemplateArchives.Pack(contentFolder));
         core.AddRange(InterfaceAtlases.Pack());
@@ -62,6 +64,11 @@ internal sealed class ContentPacker(string contentFolder, string builtFolder)
             return new Bundle(Bundle.AssetArchive(path), [new ArchiveEntry(path.ToLowerInvariant(), AssetKind.Text, File.ReadAllBytes(file))]);
         });
     }
+
+    /// <summary>Each built clip is a sound asset in its own archive, as the sound loader reads it ("audio/btnclick.wav", asset "btnclick").</summary>
+    private IEnumerable<Bundle> SoundArchives() =>
+        SoundFiles.Written(builtFolder).Select(clip => new Bundle(Bundle.AssetArchive(clip.AssetPath),
+            [new ArchiveEntry(Path.GetFileName(clip.AssetPath).Split('.')[0].ToLowerInvariant(), AssetKind.Sound, File.ReadAllBytes(clip.File))]));
 
     /// <summary>A scene archive holds only the name of the scene the game builds in code.</summary>
     private static Bundle SceneArchive(string scene) =>
