@@ -30,6 +30,8 @@ public static class FrameworkTemplateTypes
             .RegisterComponent<DragEventListener>()
             .RegisterComponent<LongPressEventTrigger>()
             .RegisterComponent<LongPressOrClickEventTrigger>()
-            .RegisterComponent<ButtonScale>();
+            .RegisterComponent<ButtonScale>()
+            .RegisterComponent<EffectAnimation>()
+            .RegisterComponent<EffectShape>();
     }
 }
