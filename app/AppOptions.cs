@@ -22,6 +22,7 @@ public sealed record AppOptions
           --host-root DIR     keep the host stand-in's own files in DIR (default: DATA.host beside --data-root, else ~/.local/state/RiduruvOzazeziz-host)
           --theme 0|1         the interface theme: 0 the first look, 1 the second; overrides "theme" in the settings
           --demo NAME         open a demo scene of the engine instead of the game
+          --frame-stats       at exit, print the frame count and the frame, work and CPU times (median, 95th percentile, worst)
           --validate-templates  build every interface template once, list problems, exit 1 if any
           --help              show this text
         """;
@@ -56,6 +57,8 @@ public sealed record AppOptions
     /// <summary>The interface theme asked for on the command line, or null for the settings' choice.</summary>
     public int? Theme { get; init; }
 
+    public bool FrameStats { get; init; }
+
     public bool ShowHelp { get; init; }
 
     public bool ValidateTemplates { get; init; }
@@ -89,6 +92,7 @@ public sealed record AppOptions
                 "--host-profile" => options with { HostProfilePath = Value() },
                 "--host-root" => options with { HostRoot = Value() },
                 "--theme" => options with { Theme = ParseTheme(Value()) },
+                "--frame-stats" => options with { FrameStats = true },
                 "--help" or "-h" => options with { ShowHelp = true },
                 "--validate-templates" => options with { ValidateTemplates = true },
                 _ => throw new AppOptionsException($"Unknown option '{arg}'."),

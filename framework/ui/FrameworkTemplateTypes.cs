@@ -16,7 +16,10 @@ public static class FrameworkTemplateTypes
             .RegisterData<OutletInfo>()
             .RegisterComponent<ModelOutlet>()
             .RegisterData<ModelOutletInfo>()
+            .RegisterComponent<ModelClick>()
+            .RegisterComponent<Easel.Physics.BoxCollider>()
             .RegisterComponent<BusyIndicator>()
+            .RegisterComponent<AtlasSprite>()
             .RegisterComponent<AdaptiveBangs>()
             .RegisterComponent<CameraAdjust>()
             .RegisterComponent<UILangText>()
@@ -27,6 +30,8 @@ public static class FrameworkTemplateTypes
             .RegisterComponent<DragEventListener>()
             .RegisterComponent<LongPressEventTrigger>()
             .RegisterComponent<LongPressOrClickEventTrigger>()
-            .RegisterComponent<ButtonScale>();
+            .RegisterComponent<ButtonScale>()
+            .RegisterComponent<EffectAnimation>()
+            .RegisterComponent<EffectShape>();
     }
 }

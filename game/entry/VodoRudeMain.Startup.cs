@@ -173,7 +173,7 @@ public sealed partial class VodoRudeMain
 
     private static void SetEffectData() =>
         GameFrameEntry.GetModule<EffectModule>()!.SetEffectData(ConfigMgr.Instance.dicEffect.Values.ToDictionary(
-            row => row.id, row => new EffectData { id = row.id, type = (EffectType)row.type, res = row.res, duration = row.duration }));
+            row => row.id, row => new EffectData { id = row.id, type = row.type, res = row.res, duration = row.duration }));
 
     private static void RegisterLogicCtr()
     {

@@ -9,12 +9,14 @@ public sealed class AppOptionsTests
     {
         AppOptions options = AppOptions.Parse(
             ["--headless", "--frames", "20", "--data-root", "/tmp/d", "--settings", "s.json", "--size", "720x1280", "--demo", "ui",
-             "--shipped", "/tmp/s", "--server", "http://127.0.0.1:8080", "--debug", "--theme", "1", "--host-profile", "p.json", "--host-root", "/tmp/h"]);
+             "--shipped", "/tmp/s", "--server", "http://127.0.0.1:8080", "--debug", "--theme", "1", "--host-profile", "p.json", "--host-root", "/tmp/h",
+             "--frame-stats"]);
         Assert.Equal(
             new AppOptions
             {
                 Headless = true, Frames = 20, DataRoot = "/tmp/d", SettingsPath = "s.json", Width = 720, Height = 1280, Demo = "ui",
                 ShippedPath = "/tmp/s", Server = "http://127.0.0.1:8080", Debug = true, Theme = 1, HostProfilePath = "p.json", HostRoot = "/tmp/h",
+                FrameStats = true,
             },
             options);
         Assert.Equal("shot.png", AppOptions.Parse(["--frames", "3", "--screenshot", "shot.png"]).ScreenshotPath);
