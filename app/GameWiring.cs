@@ -29,6 +29,7 @@ public static class GameWiring
     {
         engine.ClearColor = new Easel.Rendering.Color(0.96f, 0.95f, 0.92f);
         InterfaceToolkit.Install(engine);
+        engine.AddSystem(new Easel.Physics.ColliderPointer());
         HostLayer.DesktopHost.Current?.Attach(engine);
         GameScenes.Register(engine.Scenes, skin);
         DemoScenes.Register(engine.Scenes, skin, demoSound);

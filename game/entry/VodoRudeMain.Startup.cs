@@ -55,7 +55,7 @@ public sealed partial class VodoRudeMain
     private static System.Collections.IEnumerator OpenLoadingUI(Action onShown)
     {
         PlatformLog.Info("OpenLoadingUI");
-        if (UISkinControl.I.OpenUI((int)UISkinConst.UIType.LoadingUI) is { } loading)
+        if (UISkinControl.I.OpenUI(UISkinConst.UIType.LoadingUI) is { } loading)
             yield return loading.AwaitIEnumerator();
         // A restart left the screen black behind its transition: the new run fades it in over its loading window.
         if (TransitionAnima.CurrentType == TransitionAnimaType.Hide)
