@@ -16,8 +16,22 @@ public static class FrameworkTemplateTypes
             .RegisterData<OutletInfo>()
             .RegisterComponent<ModelOutlet>()
             .RegisterData<ModelOutletInfo>()
+            .RegisterComponent<ModelClick>()
+            .RegisterComponent<Easel.Physics.BoxCollider>()
             .RegisterComponent<BusyIndicator>()
+            .RegisterComponent<AtlasSprite>()
             .RegisterComponent<AdaptiveBangs>()
-            .RegisterComponent<CameraAdjust>();
+            .RegisterComponent<CameraAdjust>()
+            .RegisterComponent<UILangText>()
+            .RegisterComponent<TMPLangText>()
+            .RegisterComponent<MLangImage>()
+            .RegisterComponent<LocalLangLibrary>()
+            .RegisterComponent<EventListener>()
+            .RegisterComponent<DragEventListener>()
+            .RegisterComponent<LongPressEventTrigger>()
+            .RegisterComponent<LongPressOrClickEventTrigger>()
+            .RegisterComponent<ButtonScale>()
+            .RegisterComponent<EffectAnimation>()
+            .RegisterComponent<EffectShape>();
     }
 }

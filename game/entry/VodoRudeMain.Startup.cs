@@ -55,7 +55,7 @@ public sealed partial class VodoRudeMain
     private static System.Collections.IEnumerator OpenLoadingUI(Action onShown)
     {
         PlatformLog.Info("OpenLoadingUI");
-        if (UISkinControl.I.OpenUI((int)UISkinConst.UIType.LoadingUI) is { } loading)
+        if (UISkinControl.I.OpenUI(UISkinConst.UIType.LoadingUI) is { } loading)
             yield return loading.AwaitIEnumerator();
         // A restart left the screen black behind its transition: the new run fades it in over its loading window.
         if (TransitionAnima.CurrentType == TransitionAnimaType.Hide)
@@ -151,7 +151,8 @@ public sealed partial class VodoRudeMain
     private static void RegisterProcedure() =>
         GameFrameEntry.GetModule<ProcedureManager>()!.Register(new ProcedurePreLoad(), new ProcedureStarGame(), new ProcedureExitGame());
 
-    private static void SetLangData()
+    /// <summary>Hands the language module the text table made from the configuration's language rows.</summary>
+    public static void SetLangData()
     {
         var table = new Dictionary<string, LangData>();
         foreach (LanguageConfig row in ConfigMgr.Instance.dicLanguage.Values)
@@ -159,23 +160,26 @@ public sealed partial class VodoRudeMain
         GameFrameEntry.GetModule<LangModule>()!.SetLangData(table);
     }
 
-    private static void SetAutioData() =>
-        AudioManager.InitAudioManager(ConfigMgr.Instance.dicAudio.Values.Select(row => new AudioData
+    private static void SetAutioData() => AudioManager.Instance.InitAudioManager(AudioTable());
+
+    /// <summary>The audio table's rows from the configuration, in table order.</summary>
+    public static List<AudioData> AudioTable() =>
+        ConfigMgr.Instance.dicAudio.Values.Select(row => new AudioData
         {
             id = row.id,
             VoiceType = (VoiceType)row.VoiceType,
-            Atype = (AudioActionType)row.Atype,
-            Ptype = (AudioMode)row.Ptype,
+            Atype = row.Atype,
+            Ptype = row.Ptype,
             StartTime = row.StartTime,
             EndTime = row.EndTime,
             ResPath = row.ResPath,
             // The table holds percent; sounds play at 0..1.
             Vol = row.Vol / 100f,
-        }).ToList());
+        }).ToList();
 
     private static void SetEffectData() =>
         GameFrameEntry.GetModule<EffectModule>()!.SetEffectData(ConfigMgr.Instance.dicEffect.Values.ToDictionary(
-            row => row.id, row => new EffectData { id = row.id, type = (EffectType)row.type, res = row.res, duration = row.duration }));
+            row => row.id, row => new EffectData { id = row.id, type = row.type, res = row.res, duration = row.duration }));
 
     private static void RegisterLogicCtr()
     {
@@ -242,7 +246,7 @@ public sealed partial class VodoRudeMain
     {
         ReportManager.Instance?.StartGameModel(VodoRudeModel.None);
         PlatformLog.Info("客户端逻辑退出完成，开始释放资源");
-        AudioManager.Destroy();
+        AudioManager.Instance.Destroy();
         IsDestory = true;
         IapManager.CloseIapProcedure();
         SceneObject.Destroy(SceneObject);

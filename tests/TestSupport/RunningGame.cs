@@ -14,14 +14,16 @@ namespace RiduruvOzazeziz.Testing;
 /// </summary>
 public sealed class RunningGame : IDisposable
 {
+    /// <param name="dataRoot">The data root of an earlier run to start again on, kept afterwards; a new one, removed afterwards, without.</param>
     /// <param name="server">The resource server the patch step asks (scheme, host, port); none by default.</param>
     /// <param name="settings">The machine's settings; the shipped ones by default.</param>
     /// <param name="realTime">Frames paced to the machine's clock, for a server's time-outs that must be real.</param>
     public RunningGame(bool pixels = false, SkinType skin = SkinType.DefaultSkin, int width = 540, int height = 960, bool debug = false,
-        string? server = null, GameSettings? settings = null, bool realTime = false)
+        string? dataRoot = null, string? server = null, GameSettings? settings = null, bool realTime = false)
     {
         ForgetProcessState();
-        DataRoot = Directory.CreateTempSubdirectory("running-game-").FullName;
+        _ownsDataRoot = dataRoot is null;
+        DataRoot = dataRoot ?? Directory.CreateTempSubdirectory("running-game-").FullName;
         Host = pixels ? TestHost.Offscreen(width, height) : realTime ? TestHost.RealTime() : new TestHost(width, height);
         Player = new TestPlayer(Host);
         Log = new CapturingLogSink();
@@ -29,6 +31,8 @@ public sealed class RunningGame : IDisposable
         GameWiring.Configure(DataRoot, settings ?? GameSettings.Default, options);
         GameWiring.Install(Host.Engine, skin);
     }
+
+    private readonly bool _ownsDataRoot;
 
     public string DataRoot { get; }
 
@@ -93,7 +97,8 @@ public sealed class RunningGame : IDisposable
         Host.Dispose();
         GameFrameEntry.Shutdown();
         ForgetProcessState();
-        Directory.Delete(DataRoot, recursive: true);
+        if (_ownsDataRoot)
+            Directory.Delete(DataRoot, recursive: true);
     }
 
     private static void ForgetProcessState()
@@ -109,7 +114,11 @@ public sealed class RunningGame : IDisposable
         VersionMondule.ResetForTests();
         PatchDefine.ResetForTests();
         ConfirmTips.ResetForTests();
+        LangModule.ResetForTests();
         UIModule.reportedWindows.Clear();
+        AudioManager.ResetForTests();
+        UIAudioManager.Destroy();
+        SceneAudioManager.ResetForTests();
         MsgDispatcher.ClearEvent();
         VodoRudeMain.EnterGame = false;
         GlobalData.IsLookVideo = false;

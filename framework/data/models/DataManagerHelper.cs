@@ -78,6 +78,19 @@ public static class DataManagerHelper
         return "";
     }
 
+    /// <summary>Sets the key's file aside, for a model whose text deciphered but does not make its record; its defaults then start afresh.</summary>
+    public static void SetAsideLocalData(string key, string reason)
+    {
+        try
+        {
+            SetAside(key, FilePath(key), reason);
+        }
+        catch (InvalidOperationException e)
+        {
+            CLog.Error("读取本地文件发生异常：" + key + ": " + Describe(e));
+        }
+    }
+
     public static void DeleteLocalData(string key)
     {
         try

@@ -13,6 +13,9 @@ public enum HostArgLog
 
     /// <summary>A data key ending in "_" + the user's id: the id is written as "&lt;id&gt;".</summary>
     UserKey,
+
+    /// <summary>A comma-separated list of clip paths, which name the packaged game folder: only their count is written.</summary>
+    PathCount,
 }
 
 /// <summary>How a result is written into the result lines.</summary>
@@ -119,6 +122,7 @@ public sealed class HostRow
         return log switch
         {
             HostArgLog.Length => "<" + text.Length + " chars>",
+            HostArgLog.PathCount => "<" + text.Split(',', StringSplitOptions.RemoveEmptyEntries).Length + " paths>",
             HostArgLog.UserKey when userIdStart > 0 => text[..userIdStart] + IdentifierText,
             _ => text,
         };

@@ -27,7 +27,7 @@ public static partial class HostRows
     public static readonly HostRow GetDurationTimeStatic = ToolRow("GetDurationTimeStatic", HostType.Int);
     public static readonly HostRow OnlineResStatic = ToolRow("OnlineResStatic", HostType.Bool);
     public static readonly HostRow Qv3GameStart = ToolRow("Qv3GameStart", HostType.Void);
-    public static readonly HostRow PreloadEffect = ToolRow("PreloadEffect", HostType.Void, Text("path"));
+    public static readonly HostRow PreloadEffect = ToolRow("PreloadEffect", HostType.Void, new HostArg("path", HostType.Text, HostArgLog.PathCount));
     public static readonly HostRow PlayEffect = ToolRow("PlayEffect", HostType.Int, Text("path"), Bool("isLoop"));
     public static readonly HostRow PlayEffectWithGain = ToolRow("PlayEffect", HostType.Int, Text("path"), Bool("isLoop"), Float("pitch"), Float("pan"), Float("gain"));
     public static readonly HostRow PauseEffect = ToolRow("PauseEffect", HostType.Void, Int("soundId"));

@@ -231,18 +231,7 @@ public sealed class LangModule : GameFrameModule
         RefreshScreen();
     }
 
-    // Until the window module refreshes its canvas: every active localized component of the loaded scenes, last found first.
-    private static void RefreshScreen()
-    {
-        if (Easel.Engine.Current is not { } engine)
-            return;
-        List<IUILang> shown = [];
-        foreach (Easel.Scenes.Scene scene in (Easel.Scenes.Scene[])[engine.Scenes.ActiveScene, engine.Scenes.KeptScene])
-            foreach (Easel.Scenes.SceneObject root in scene.Roots)
-                shown.AddRange(root.GetComponentsInChildren<IUILang>().Where(c => c is Easel.Scenes.Component { IsActiveAndEnabled: true }));
-        for (int i = shown.Count - 1; i >= 0; i--)
-            shown[i].Refresh();
-    }
+    private static void RefreshScreen() => GameFrameEntry.HaveModule<UIModule>()?.RefreshLang();
 
     private string TextOf(string? key, ELangType type) => Get(key, type) ?? Get(key, defaultLangType) ?? key ?? "";
 

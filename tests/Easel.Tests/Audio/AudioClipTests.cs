@@ -122,7 +122,10 @@ public sealed class AudioClipTests
     {
         var sound = new ArchiveEntry("audio/click.wav", AssetKind.Sound, Wav(Format(3, 32), Frames.SelectMany(Le32).ToArray()));
 
-        Assert.Equal(Frames, Assert.IsType<AudioClip>(AssetDecoders.Decode(sound, typeof(AudioClip))).Samples.ToArray());
+        // Loaded sounds come in the mixer's format: the two 8 kHz frames become twelve at 48 kHz, the first one exact.
+        AudioClip clip = Assert.IsType<AudioClip>(AssetDecoders.Decode(sound, typeof(AudioClip)));
+        Assert.Equal((2, 48000, 12), (clip.Channels, clip.SampleRate, clip.FrameCount));
+        Assert.Equal(Frames[..2], clip.Samples.ToArray()[..2]);
         Assert.Equal("audio/click.wav", Assert.IsType<AudioClip>(AssetDecoders.Decode(sound, typeof(object))).Name);
         Assert.Null(AssetDecoders.Decode(sound with { Kind = AssetKind.Bytes }, typeof(AudioClip)));
     }

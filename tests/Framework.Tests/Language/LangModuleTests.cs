@@ -196,3 +196,20 @@ public sealed class LangModuleTests : IDisposable
         Assert.Contains("\"ELangType\": 3", File.ReadAllText(_world.PreferencesFile));
     }
 }
+
+public sealed class LocalLangLibraryTests
+{
+    [Fact]
+    public void The_scene_note_of_languages_logs_whether_English_is_shipped_when_that_changes_not_every_frame()
+    {
+        using var host = new Easel.Testing.TestHost();
+        using var log = new Easel.Testing.CapturingLogSink();
+        LocalLangLibrary note = new Easel.Scenes.SceneObject("Languages").AddComponent<LocalLangLibrary>();
+
+        host.Step(3);
+        note.localLibrary |= LocalELangLibrary.EN;
+        host.Step(3);
+
+        Assert.Equal(["False", "True"], log.Texts.Where(t => t is "True" or "False"));
+    }
+}

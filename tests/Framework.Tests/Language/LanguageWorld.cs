@@ -62,7 +62,7 @@ public sealed class LanguageWorld : IDisposable
 
     private static void Reset()
     {
-        GameFrameEntry.ResetForTests();
+        GameFrameEntry.ShutdownModule<LangModule>();
         LangModule.ResetForTests();
         AppSetting.IsIgnoreSDK = false;
     }

@@ -136,7 +136,7 @@ public sealed class StartupChainTests : IDisposable
         Assert.False(VodoRudeMain.EnterGame);
         Assert.False(MsgDispatcher.HasEventListener(GameFramework.GlobalEventType.ExitGame));
         Assert.Equal(1, Count("客户端逻辑退出完成，开始释放资源"));
-        Assert.Empty(AudioManager.Sounds);
+        Assert.Null(AudioManager.Instance.GetAudioData(AudioDefine.BtnClick));
         _host.Step();
         Assert.True(entry.IsDestroyed);
         Assert.True(updates.IsDestroyed);
