@@ -57,4 +57,23 @@ internal static class DemoObjects
         text.RaycastTarget = false;
         return text;
     }
+
+    /// <summary>A sliced image of the panel sprite in a colour.</summary>
+    public static Image Sliced(Image image, Sprite panel, Color color)
+    {
+        image.Sprite = panel;
+        image.Type = ImageType.Sliced;
+        image.Color = color;
+        return image;
+    }
+
+    /// <summary>An orange button with a white label.</summary>
+    public static Button TextButton(SceneObject root, Sprite panel, string name, string text, Vector2 at)
+    {
+        Image face = Sliced(Place(Add<Image>(root, name), at, new(150, 64)), panel, new Color(0.93f, 0.62f, 0.25f));
+        Button button = face.AddComponent<Button>();
+        Text label = Label(face.SceneObject, "Label", text, 22, Vector2.Zero, new(140, 50), Color.White, TextAnchor.MiddleCenter);
+        label.AddComponent<Shadow>().EffectColor = new Color(0, 0, 0, 0.3f);
+        return button;
+    }
 }

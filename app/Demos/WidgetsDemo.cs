@@ -133,15 +133,6 @@ internal static class WidgetsDemo
         Label(root, "Locked caption", "greyed", 18, new(265, -10), new(170, 30), Ink, TextAnchor.MiddleCenter);
     }
 
-    private static Button TextButton(SceneObject root, Sprite panel, string name, string text, Vector2 at)
-    {
-        Image face = Sliced(Place(Add<Image>(root, name), at, new(150, 64)), panel, new Color(0.93f, 0.62f, 0.25f));
-        Button button = face.AddComponent<Button>();
-        Text label = Label(face.SceneObject, "Label", text, 22, Vector2.Zero, new(140, 50), Color.White, TextAnchor.MiddleCenter);
-        label.AddComponent<Shadow>().EffectColor = new Color(0, 0, 0, 0.3f);
-        return button;
-    }
-
     private static void ChoiceAndEntry(SceneObject root, Sprite panel)
     {
         Image box = Sliced(Place(Add<Image>(root, "Dropdown"), new(-175, -110), new(300, 56)), panel, Color.White);
@@ -207,13 +198,5 @@ internal static class WidgetsDemo
         overlay.Color = new Color(0.05f, 0.05f, 0.1f, 0.7f);
         Label(root, "Hole caption", "overlay with a hole", 18, new(185, -480), new(340, 30), Ink, TextAnchor.MiddleCenter);
         Label(root, "Mask caption", "rounded mask", 18, new(-175, -480), new(340, 30), Ink, TextAnchor.MiddleCenter);
-    }
-
-    private static Image Sliced(Image image, Sprite panel, Color color)
-    {
-        image.Sprite = panel;
-        image.Type = ImageType.Sliced;
-        image.Color = color;
-        return image;
     }
 }
