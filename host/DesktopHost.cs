@@ -55,11 +55,27 @@ public sealed partial class DesktopHost
         return host;
     }
 
-    /// <summary>Runs the installed host's later work on the engine's frames.</summary>
+    /// <summary>The view of the toasts and dialogs, built when the first one shows.</summary>
+    public HostOverlayView? View => _view is { IsDestroyed: false } view ? view : null;
+
+    /// <summary>Runs the installed host's later work on the engine's frames, draws its overlays and lets its dialogs take the input.</summary>
     public void Attach(Engine engine)
     {
         if (engine.GetSystem<HostFrame>() is null)
             engine.AddSystem(new HostFrame());
+        if (engine.GetInputFilter<HostInputCapture>() is null)
+            engine.AddInputFilter(new HostInputCapture(() => Current));
+    }
+
+    private HostOverlayView? _view;
+
+    /// <summary>Brings the view up to date with the overlays, building it on first need.</summary>
+    internal void ShowOverlays()
+    {
+        if (View is null && Overlays.Toasts.Current is null && Overlays.Modal is null)
+            return;
+        _view = View ?? HostOverlayView.Create();
+        _view.Show(Overlays.Toasts.Current, Overlays.Modal);
     }
 
     /// <summary>The running stand-in; host calls reach it only once it is installed.</summary>
@@ -113,6 +129,7 @@ internal sealed class HostFrame : IFrameSystem
         double now = DesktopHost.Now;
         host.SendDueMessages(now);
         host.Scheduler.RunDue(now);
-        host.Overlays.Tick(now);
+        if (host.Overlays.Tick(now))
+            host.ShowOverlays();
     }
 }

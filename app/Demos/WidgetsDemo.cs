@@ -106,16 +106,7 @@ internal static class WidgetsDemo
 
     private static void SliderAndButtons(SceneObject root, Sprite panel)
     {
-        Image track = Sliced(Place(Add<Image>(root, "Slider"), new(185, 170), new(300, 18)), panel, new Color(0.82f, 0.82f, 0.86f));
-        Slider slider = track.AddComponent<Slider>();
-        Image fill = Sliced(Stretch(Add<Image>(track.SceneObject, "Fill"), Blue), panel, Blue);
-        RectTransform handleArea = Add<RectTransform>(track.SceneObject, "Handle area");
-        handleArea.Stretch();
-        Image handle = Sliced(Place(Add<Image>(handleArea.SceneObject, "Handle"), Vector2.Zero, new(36, 36)), panel, Color.White);
-        handle.AddComponent<Outline>().EffectColor = new Color(0, 0, 0, 0.3f);
-        slider.FillRect = (RectTransform)fill.Transform;
-        slider.HandleRect = (RectTransform)handle.Transform;
-        slider.TargetGraphic = handle;
+        Slider slider = HorizontalSlider(root, panel, new(185, 170), 300, Blue);
         Text value = Label(root, "Slider value", "", 20, new(185, 125), new(300, 30), Ink, TextAnchor.MiddleCenter);
         slider.OnValueChanged.AddListener(v => value.Value = $"slider {v * 100:0} %");
         slider.Value = 0.6f;

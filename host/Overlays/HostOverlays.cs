@@ -18,9 +18,6 @@ public sealed class HostOverlays
     /// <summary>Dialogs asked for but not shown yet.</summary>
     public int WaitingModals => _modals.Count;
 
-    /// <summary>Raised when the toast or dialog on screen changes.</summary>
-    public event Action? Changed;
-
     public void ShowToast(string text)
     {
         PlatformLog.Info("Host toast: " + text);
@@ -40,20 +37,23 @@ public sealed class HostOverlays
             return;
         PlatformLog.Info($"Host dialog {Modal.Title}: {button.Label}");
         Modal = null;
-        Changed?.Invoke();
+        IsChanged = true;
         button.Press();
     }
 
-    /// <summary>Brings the next toast and dialog on screen when their turn has come.</summary>
-    public void Tick(double now)
+    /// <summary>A dialog was pressed away since the last <see cref="Tick"/>.</summary>
+    private bool IsChanged { get; set; }
+
+    /// <summary>Brings the next toast and dialog on screen when their turn has come; true when what is on screen changed.</summary>
+    public bool Tick(double now)
     {
-        bool changed = Toasts.Tick(now);
+        bool changed = Toasts.Tick(now) | IsChanged;
+        IsChanged = false;
         if (Modal is null && _modals.TryDequeue(out HostModal? next))
         {
             Modal = next;
             changed = true;
         }
-        if (changed)
-            Changed?.Invoke();
+        return changed;
     }
 }

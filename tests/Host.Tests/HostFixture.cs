@@ -9,13 +9,17 @@ public sealed class HostFixture : IDisposable
 {
     private readonly string _root = Directory.CreateTempSubdirectory("host-tests-").FullName;
 
-    public HostFixture(HostProfile? profile = null, bool debug = false, int width = 540, int height = 960)
+    /// <param name="pixels">Draws through SDL offscreen with the software renderer (the test belongs to the "SDL" collection).</param>
+    public HostFixture(HostProfile? profile = null, bool debug = false, int width = 540, int height = 960, bool pixels = false)
     {
         VantSDKManager.ResetForTests();
         AppFolders.Use(Path.Combine(_root, "data"));
-        Engine = new TestHost(width, height);
+        Engine = pixels ? TestHost.Offscreen(width, height) : new TestHost(width, height);
+        Player = new TestPlayer(Engine);
         Host = Install(profile, debug);
     }
+
+    public TestPlayer Player { get; }
 
     public TestHost Engine { get; }
 
