@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Easel.Rendering;
 using Easel.UI;
 
@@ -65,31 +66,37 @@ public sealed class TextVerticalGradientThreeColor : MeshEffect
         mesh.Clear();
         int whole = _stream.Count / 6 * 6;
         mesh.Reserve(whole * 5 + _stream.Count - whole, whole * 5 + _stream.Count - whole);
+        // The five colours are converted to 8 bits once for the whole text.
+        Color32 top32 = Color32.From(_colorTop), bottom32 = Color32.From(_colorBottom);
+        Color top = top32.ToColor(), bottom = bottom32.ToColor();
+        Color centerTop = Plain(_colorCenterTop), center = Plain(_colorCenter), bottomTop = Plain(_colorBottomTop);
+        ReadOnlySpan<UIVertex> stream = CollectionsMarshal.AsSpan(_stream);
         Span<UIVertex> lines = stackalloc UIVertex[12];
         for (int i = 0; i < whole; i += 6)
         {
-            UIVertex tl = _stream[i], tr = _stream[i + 1], br = _stream[i + 3], bl = _stream[i + 4];
-            lines[0] = SetVertexColor(tl, _colorTop);
-            lines[1] = SetVertexColor(tr, _colorTop);
-            Inner(tl, tr, br, bl, 0.85f, _colorTop, out lines[2], out lines[3]);
-            Inner(tl, tr, br, bl, 0.5f, _colorCenterTop, out lines[4], out lines[5]);
-            Inner(tl, tr, br, bl, 0.3f, _colorCenter, out lines[6], out lines[7]);
-            Inner(tl, tr, br, bl, 0.1f, _colorBottomTop, out lines[8], out lines[9]);
-            lines[10] = SetVertexColor(bl, _colorBottom);
-            lines[11] = SetVertexColor(br, _colorBottom);
+            UIVertex tl = stream[i], tr = stream[i + 1], br = stream[i + 3], bl = stream[i + 4];
+            lines[0] = Corner(tl, top32, top);
+            lines[1] = Corner(tr, top32, top);
+            Inner(tl, tr, br, bl, 0.85f, top, out lines[2], out lines[3]);
+            Inner(tl, tr, br, bl, 0.5f, centerTop, out lines[4], out lines[5]);
+            Inner(tl, tr, br, bl, 0.3f, center, out lines[6], out lines[7]);
+            Inner(tl, tr, br, bl, 0.1f, bottomTop, out lines[8], out lines[9]);
+            lines[10] = Corner(bl, bottom32, bottom);
+            lines[11] = Corner(br, bottom32, bottom);
+            int first = mesh.VertexCount;
+            Span<UIVertex> bands = mesh.AddVerts(30);
             for (int band = 0; band < 5; band++)
             {
-                UIVertex ul = lines[band * 2], ur = lines[band * 2 + 1], wl = lines[band * 2 + 2], wr = lines[band * 2 + 3];
-                int k = mesh.VertexCount;
-                mesh.AddVert(ul);
-                mesh.AddVert(ur);
-                mesh.AddVert(wr);
-                mesh.AddVert(wr);
-                mesh.AddVert(wl);
-                mesh.AddVert(ul);
-                mesh.AddTriangle(k, k + 1, k + 2);
-                mesh.AddTriangle(k + 3, k + 4, k + 5);
+                // Upper line (UL, UR), lower line (WL, WR): UL, UR, WR, WR, WL, UL.
+                Span<UIVertex> quad = bands.Slice(band * 6, 6);
+                quad[0] = quad[5] = lines[band * 2];
+                quad[1] = lines[band * 2 + 1];
+                quad[2] = quad[3] = lines[band * 2 + 3];
+                quad[4] = lines[band * 2 + 2];
             }
+            Span<int> triangles = mesh.AddIndices(30);
+            for (int k = 0; k < 30; k++)
+                triangles[k] = first + k;
         }
         for (int i = whole; i + 2 < _stream.Count; i += 3)
         {
@@ -101,13 +108,15 @@ public sealed class TextVerticalGradientThreeColor : MeshEffect
         }
     }
 
-    /// <summary>The left and right vertices of the line at <paramref name="f"/> of the character's height, in the plain colour.</summary>
-    private static void Inner(in UIVertex tl, in UIVertex tr, in UIVertex br, in UIVertex bl, float f, Color color, out UIVertex left, out UIVertex right)
+    /// <summary>The left and right vertices of the line at <paramref name="f"/> of the character's height, in a colour already converted.</summary>
+    private static void Inner(in UIVertex tl, in UIVertex tr, in UIVertex br, in UIVertex bl, float f, Color plain, out UIVertex left, out UIVertex right)
     {
-        Color plain = Color32.From(color).ToColor();
         left = new UIVertex(new Vector2(tl.Position.X, bl.Position.Y + (tl.Position.Y - bl.Position.Y) * f), plain, bl.Uv + (tl.Uv - bl.Uv) * f);
         right = new UIVertex(new Vector2(tr.Position.X, br.Position.Y + (tr.Position.Y - br.Position.Y) * f), plain, br.Uv + (tr.Uv - br.Uv) * f);
     }
+
+    /// <summary>The colour as a vertex holds it: 8 bits a channel.</summary>
+    private static Color Plain(Color color) => Color32.From(color).ToColor();
 
     /// <summary>Each channel of a times b over 256, rounded down: 255 and 255 give 254.</summary>
     public static Color32 Multiply(Color32 a, Color32 b) =>
@@ -117,7 +126,13 @@ public sealed class TextVerticalGradientThreeColor : MeshEffect
     public UIVertex SetVertexColor(UIVertex vertex, Color color)
     {
         Color32 converted = Color32.From(color);
-        vertex.Color = (_multiplyTextColor ? Multiply(Color32.From(vertex.Color), converted) : converted).ToColor();
+        return Corner(vertex, converted, converted.ToColor());
+    }
+
+    /// <summary><see cref="SetVertexColor"/> with the colour converted once for the whole text.</summary>
+    private UIVertex Corner(UIVertex vertex, Color32 converted, Color plain)
+    {
+        vertex.Color = _multiplyTextColor ? Multiply(Color32.From(vertex.Color), converted).ToColor() : plain;
         return vertex;
     }
 

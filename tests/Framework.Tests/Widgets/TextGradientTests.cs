@@ -107,6 +107,9 @@ public sealed class TextGradientTests : IDisposable
         Assert.Equal(Color.FromBytes(0, 254, 0, 254), bottomCorner);
         Assert.Equal(CenterTop, mesh.Vertices[2 * 6].Color); // an inner line: plain
         Assert.Equal(Top, mesh.Vertices[6].Color);
+        Assert.Equal(topCorner, _gradient.SetVertexColor(new UIVertex(Vector2.Zero, text), Top).Color);
+        _gradient.MultiplyTextColor = false;
+        Assert.Equal(Color.FromBytes(0, 0, 255), _gradient.SetVertexColor(new UIVertex(Vector2.Zero, text), new Color(0, 0, 0.999f)).Color);
     }
 
     [Fact]
