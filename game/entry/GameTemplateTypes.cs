@@ -24,6 +24,7 @@ public static class GameTemplateTypes
             .RegisterComponent<ScreenManager>()
             .RegisterComponent<ScreenBackButton>()
             .RegisterComponent<ToggleSlider>()
-            .RegisterComponent<ToggleSliderHandle>();
+            .RegisterComponent<ToggleSliderHandle>()
+            .RegisterComponent<BackKeyButton>();
     }
 }
