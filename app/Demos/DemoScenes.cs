@@ -13,6 +13,7 @@ internal static class DemoScenes
         ["archive"] = ArchiveDemo.Build,
         [HostDemo.Name] = HostDemo.Build,
         [LanguageDemo.Name] = LanguageDemo.Build,
+        [MenusDemo.Name] = MenusDemo.Build,
         ["ui"] = UiDemo.Build,
         ["widgets"] = WidgetsDemo.Build,
     };

@@ -11,7 +11,7 @@ namespace Easel.UI;
 /// </summary>
 public abstract class Graphic : Component
 {
-    private readonly MeshBuilder _mesh = new();
+    private MeshBuilder _mesh = new();
     private Color _color = Color.White;
     private bool _dirty = true;
     private Rect _builtRect;
@@ -115,4 +115,11 @@ public abstract class Graphic : Component
     protected override void Awake() => UiObjects.RectOf(SceneObject);
 
     protected override void OnEnable() => SetVerticesDirty();
+
+    /// <summary>A copy builds its own mesh: sharing the original's would draw every copy with the last one built.</summary>
+    protected override void OnCloned(Component original, CloneMap map)
+    {
+        _mesh = new MeshBuilder();
+        _dirty = true;
+    }
 }

@@ -157,7 +157,8 @@ public sealed partial class VodoRudeMain
         GameFrameEntry.GetModule<LangModule>()!.SetLangData(table);
     }
 
-    private static void SetAutioData() =>
+    /// <summary>Hands the audio manager the sound table made from the configuration's audio rows.</summary>
+    public static void SetAutioData() =>
         AudioManager.Instance.InitAudioManager(ConfigMgr.Instance.dicAudio.Values.Select(row => new AudioData
         {
             id = row.id,
