@@ -1,6 +1,7 @@
 using Easel.Rendering;
 using Easel.Templates;
 using Easel.UI;
+using GameFramework.Tools;
 
 namespace GameFramework;
 
@@ -29,6 +30,8 @@ public static class FrameworkTemplateTypes
             .RegisterComponent<LongPressOrClickEventTrigger>()
             .RegisterComponent<ButtonScale>()
             .RegisterComponent<EffectAnimation>()
-            .RegisterComponent<EffectShape>();
+            .RegisterComponent<EffectShape>()
+            .RegisterComponent<UIVideoBtn>()
+            .RegisterComponent<VantVideoBtn>();
     }
 }
