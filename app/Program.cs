@@ -84,11 +84,15 @@ catch (Exception e) when (e is InvalidOperationException or DllNotFoundException
 using (backend)
 using (var engine = new Engine(backend))
 {
-    GameWiring.Install(engine, GameWiring.Theme(settings, options));
+    if (options.FrameStats)
+        engine.FrameStats = new Easel.Timing.FrameStats();
+    GameWiring.Install(engine, GameWiring.Theme(settings, options), options.Sound);
     if (options.ScreenshotPath is { } shot)
         engine.AddSystem(new ScreenshotOnLastFrame(Path.GetFullPath(shot), options.Frames));
     engine.Scenes.LoadNow(options.Demo is { } demoName ? DemoScenes.SceneName(demoName) : GameScenes.Main);
     int frames = engine.Run(options.Frames);
     PlatformLog.Info($"Quit after {frames} frames");
+    if (engine.FrameStats is { } stats)
+        PlatformLog.Info(stats.Describe());
 }
 return 0;

@@ -32,7 +32,7 @@ public sealed class Engine : IDisposable
             throw new InvalidOperationException("An engine is already running; dispose it before making another.");
         ArgumentOutOfRangeException.ThrowIfLessThan(frameRate, 1);
         Backend = backend;
-        Clock = clock ?? new RealClock();
+        Clock = clock ?? backend.CreateClock();
         FrameRate = frameRate;
         MainThread = new MainThreadContext();
         SynchronizationContext.SetSynchronizationContext(MainThread);
@@ -69,6 +69,9 @@ public sealed class Engine : IDisposable
 
     public Color ClearColor { get; set; } = Color.Black;
 
+    /// <summary>When set, times every frame; <see cref="Run"/> ends the last one when it returns.</summary>
+    public FrameStats? FrameStats { get; set; }
+
     /// <summary>Set once quitting was asked for; the loop ends after the frame in which it was.</summary>
     public bool QuitRequested { get; private set; }
 
@@ -100,6 +103,7 @@ public sealed class Engine : IDisposable
     public int Run(int? maxFrames = null)
     {
         int frames = RunPaced(maxFrames);
+        FrameStats?.Finish(Clock.Now);
         if (!_quitDone)
         {
             RequestQuit();
@@ -138,7 +142,9 @@ public sealed class Engine : IDisposable
         if (_quitDone)
             return;
         EnsureCurrent();
-        Time.BeginFrame(Clock.Now, Clock.WallNow, _firstFrame);
+        double now = Clock.Now;
+        FrameStats?.FrameStarted(now);
+        Time.BeginFrame(now, Clock.WallNow, _firstFrame);
         _firstFrame = false;
 
         PollInput();
@@ -163,6 +169,7 @@ public sealed class Engine : IDisposable
 
         if (QuitRequested)
             FinishQuit();
+        FrameStats?.FrameWorked(Clock.Now);
     }
 
     private void EnsureCurrent()

@@ -1,6 +1,7 @@
 using Easel.Audio;
 using Easel.Input;
 using Easel.Rendering;
+using Easel.Timing;
 
 namespace Easel.Platform;
 
@@ -25,6 +26,9 @@ public interface IPlatformBackend : IDisposable
 
     /// <summary>Shows the frame drawn since the last <see cref="IRenderer.Clear"/>.</summary>
     void Present();
+
+    /// <summary>The clock the frame loop paces frames by when none is given: the machine's, with the platform's finest sleep.</summary>
+    IClock CreateClock() => new RealClock();
 
     /// <summary>Starts or stops text entry: typed text arrives as <see cref="TextInputEvent"/>s only while it is on.</summary>
     void SetTextInput(bool active)

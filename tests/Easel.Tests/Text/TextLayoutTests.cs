@@ -65,6 +65,8 @@ public sealed class TextLayoutTests
     [InlineData("alpha beta gamma", 80f, HorizontalWrapMode.Overflow, 1)]
     [InlineData("确认取消确认取消", 50f, HorizontalWrapMode.Wrap, 4)]
     [InlineData("one\ntwo", 400f, HorizontalWrapMode.Wrap, 2)]
+    [InlineData("one\r\ntwo\r\nthree", 400f, HorizontalWrapMode.Wrap, 3)]
+    [InlineData("one\rtwo", 400f, HorizontalWrapMode.Wrap, 1)]
     // A word longer than the line is cut where it overflows.
     [InlineData("abcdefghijklmnop", 100f, HorizontalWrapMode.Wrap, 2)]
     public void Lines_wrap_to_the_width(string value, float width, HorizontalWrapMode wrap, int lines)
@@ -115,6 +117,21 @@ public sealed class TextLayoutTests
         Assert.True(second.AtlasX > first.AtlasX + 40 || second.AtlasY > first.AtlasY + 40);
         Assert.Equal(200 / 255f, atlas.Texture.Image.GetPixel(first.AtlasX + 5, first.AtlasY + 5).A, 3);
         Assert.True(atlas.TryGet('a', 40, out _));
+    }
+
+    [Fact]
+    public void Rebuilding_a_text_whose_glyphs_are_in_the_atlas_allocates_nothing()
+    {
+        // A screen of number labels is rebuilt in one frame when the canvas scale changes.
+        TextComponent text = Make("12 345\r\n确认 6789", new Vector2(120, 100), size: 16);
+        text.GetMesh(1f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++)
+        {
+            text.SetVerticesDirty();
+            text.GetMesh(1f);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]
