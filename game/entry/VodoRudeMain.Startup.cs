@@ -99,6 +99,8 @@ public sealed partial class VodoRudeMain
     private void ConfigLoadOver(ResourcesInfo? info)
     {
         PlatformLog.Info("ConfigLoadOver");
+        if (info is null && !ConfigMgr.Instance.IsInitialize)
+            GameNotice.Show("The game's tables could not be read: its files may be damaged.");
         if (info is not null)
             ConfigMgr.Instance.SetConfigABRes(info);
         ConfigMgr.Instance.Initialize();
@@ -118,6 +120,7 @@ public sealed partial class VodoRudeMain
         catch (Exception e)
         {
             CLog.Error("StartGame failed: " + e);
+            GameNotice.Show("The game could not start: its files may be damaged (the log says more).");
         }
     }
 

@@ -31,6 +31,7 @@ public sealed class StartupChainTests : IDisposable
         GameFrameEntry.Shutdown();
         TempGameRoot.Reset();
         PatchDefine.ResetForTests();
+        GameNotice.ResetForTests();
         VodoRudeMain.EnterGame = false;
         _root.Dispose();
     }
@@ -173,13 +174,15 @@ public sealed class StartupChainTests : IDisposable
     }
 
     [Fact]
-    public void An_exception_in_start_up_is_logged_once()
+    public void An_exception_in_start_up_is_logged_once_and_told_in_the_window()
     {
         // Two language rows with one key make the language table throw while the game starts.
         VodoRudeMain entry = StartGameWithDuplicateLanguageRows();
         _host.Step(30);
         Assert.Equal(1, Count("StartGame failed"));
         Assert.False(entry.IsInitialize);
+        Assert.Equal(["The game could not start: its files may be damaged (the log says more)."], GameNotice.Shown);
+        Assert.NotNull(Easel.Scenes.SceneObject.Find(GameNotice.ObjectName));
     }
 
     private VodoRudeMain StartGameWithDuplicateLanguageRows()
