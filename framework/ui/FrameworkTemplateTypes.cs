@@ -34,6 +34,8 @@ public static class FrameworkTemplateTypes
             .RegisterComponent<ButtonScale>()
             .RegisterComponent<EffectAnimation>()
             .RegisterComponent<EffectShape>()
+            .RegisterComponent<TextVerticalGradientThreeColor>()
+            .RegisterComponent<ReverseMark>()
             .RegisterComponent<UIVideoBtn>()
             .RegisterComponent<VantVideoBtn>();
     }

@@ -177,7 +177,8 @@ public sealed partial class VodoRudeMain
             Vol = row.Vol / 100f,
         }).ToList();
 
-    private static void SetEffectData() =>
+    /// <summary>Hands the effect module the effect table read from configuration.</summary>
+    public static void SetEffectData() =>
         GameFrameEntry.GetModule<EffectModule>()!.SetEffectData(ConfigMgr.Instance.dicEffect.Values.ToDictionary(
             row => row.id, row => new EffectData { id = row.id, type = row.type, res = row.res, duration = row.duration }));
 

@@ -91,6 +91,24 @@ public sealed class StartupChainTests : IDisposable
     }
 
     [Fact]
+    public void A_user_store_that_cannot_be_written_at_focus_loss_still_lets_the_models_save()
+    {
+        StartGame();
+        // A folder where the store's file must go: its save fails.
+        string userStore = Path.Combine(GamePath.Instance.UserDataPath, "UserData.txt");
+        Directory.CreateDirectory(userStore);
+        foreach (string model in Directory.GetFiles(GamePath.Instance.VodoRudeDataPath))
+            File.Delete(model);
+
+        _host.Backend.Enqueue(new FocusEvent(false));
+        _host.Step();
+
+        Assert.True(Directory.Exists(userStore));
+        Assert.NotEmpty(Directory.GetFiles(GamePath.Instance.VodoRudeDataPath, "*.txt"));
+        Assert.Equal(1, Count("数据存储完成"));
+    }
+
+    [Fact]
     public void Focus_loss_and_quit_during_the_loading_screen_save_what_exists_without_throwing()
     {
         _host.Engine.Scenes.LoadNow(GameScenes.Main);
