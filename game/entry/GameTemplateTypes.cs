@@ -25,6 +25,8 @@ public static class GameTemplateTypes
             .RegisterComponent<ScreenBackButton>()
             .RegisterComponent<ToggleSlider>()
             .RegisterComponent<ToggleSliderHandle>()
-            .RegisterComponent<BackKeyButton>();
+            .RegisterComponent<BackKeyButton>()
+            .RegisterComponent<DUVuvo.RedDotItem>()
+            .RegisterComponent<DUVuvo.RedDotTest>();
     }
 }
