@@ -1,6 +1,7 @@
 using Easel.Rendering;
 using Easel.Templates;
 using Easel.UI;
+using GameFramework.Tools;
 
 namespace GameFramework;
 
@@ -35,6 +36,8 @@ public static class FrameworkTemplateTypes
             .RegisterComponent<SkeletalAnimation>()
             .RegisterComponent<EffectShape>()
             .RegisterComponent<TextVerticalGradientThreeColor>()
-            .RegisterComponent<ReverseMark>();
+            .RegisterComponent<ReverseMark>()
+            .RegisterComponent<UIVideoBtn>()
+            .RegisterComponent<VantVideoBtn>();
     }
 }

@@ -128,9 +128,9 @@ public sealed class StartupChainTests : IDisposable
     {
         _root.UseHost(debug: true); // keeps the report lines in the log
         StartGame();
-        for (int i = 0; i < 61 * 60 && Count("Report: ReportGamePlayTime 30") < 2; i++)
+        for (int i = 0; i < 61 * 60 && Count("ReportGameTimes:key[playtime]--ms[30000]") < 2; i++)
             _host.Step();
-        Assert.Equal(2, Count("Report: ReportGamePlayTime 30"));
+        Assert.Equal(2, Count("ReportGameTimes:key[playtime]--ms[30000]"));
 
         var heard = new List<string>();
         MsgDispatcher.AddEventListener(GameFramework.GlobalEventType.VodoRudeExitLogic, _ => heard.Add("exit logic"));
