@@ -109,6 +109,7 @@ public sealed class RunningGame : IDisposable
         AppSetting.IsIgnoreSDK = false;
         ConfigMgr.ResetForTests();
         GameNotice.ResetForTests();
+        ReportExtensionGameCustom.ResetForTests();
         GameFrameEntry.ResetForTests();
         GameFramework.WebRequest.WebRequestManager.Configure(GameSettings.Default);
         GameFramework.Download.DownloadManager.Configure(GameSettings.Default);
