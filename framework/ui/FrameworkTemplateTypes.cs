@@ -32,6 +32,8 @@ public static class FrameworkTemplateTypes
             .RegisterComponent<LongPressOrClickEventTrigger>()
             .RegisterComponent<ButtonScale>()
             .RegisterComponent<EffectAnimation>()
-            .RegisterComponent<EffectShape>();
+            .RegisterComponent<EffectShape>()
+            .RegisterComponent<VantSDK.AntiAddiction>()
+            .RegisterComponent<VantSDK.IDFA.IDFAMono>();
     }
 }

@@ -47,6 +47,16 @@ public sealed partial class ReportManager : Component
 
     public void ReportGamePlayTime(int seconds) => CLog.LogCode("Report: ReportGamePlayTime " + seconds);
 
+    /// <summary>A plain keyed event; a count of 0 sends the form without a count.</summary>
+    public void ReportEvent(string key, string label, int count)
+    {
+        CLog.LogCodeByColor(0, 1, 0, 1, string.Format("上报：ReportEvent:key[{0}]--label[{1}]--count[{2}]", key, label, count));
+        if (count != 0)
+            OnEvent(key, label, count);
+        else
+            OnEvent(key, label);
+    }
+
     /// <summary>A window was shown, after the one shown before it.</summary>
     public void NewReportOpenUI(string UIName, string UImode, string LastUIName, string LastUIMode)
     {
