@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Easel.Diagnostics;
 using Easel.Rendering;
+using Easel.Routines;
 using Easel.Scenes;
 using Easel.Tweens;
 using Easel.UI;
@@ -108,10 +109,10 @@ public sealed class AntiAddiction : Component, IAntiAddiction
         IsCloseAntiAddiction = true;
     }
 
-    /// <summary>After one frame's layout, runs the text from its start until it has passed the whole banner, then again.</summary>
+    /// <summary>Once the frame has laid the text out to its width, runs it from its start until it has passed the whole banner, then again.</summary>
     public IEnumerator ChangeAntiAddictionTxtDoT()
     {
-        yield return null;
+        yield return new WaitForEndOfFrame();
         if (AntiAddictionTxtTweener is not { } tween || AntiAddictionTxt is null || UIrect is null)
             yield break;
         tween.ChangeEndValue(new Vector2(-AntiAddictionTxt.Rect.Width - UIrect.Rect.Width, 0));
