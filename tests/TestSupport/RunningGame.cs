@@ -15,7 +15,8 @@ namespace RiduruvOzazeziz.Testing;
 public sealed class RunningGame : IDisposable
 {
     /// <param name="dataRoot">The data root of an earlier run to start again on, kept afterwards; a new one, removed afterwards, without.</param>
-    public RunningGame(bool pixels = false, SkinType skin = SkinType.DefaultSkin, int width = 540, int height = 960, bool debug = false, string? dataRoot = null)
+    /// <param name="hostProfile">The host stand-in's profile as JSON (as the settings' "host" holds it), or none.</param>
+    public RunningGame(bool pixels = false, SkinType skin = SkinType.DefaultSkin, int width = 540, int height = 960, bool debug = false, string? dataRoot = null, string? hostProfile = null)
     {
         ForgetProcessState();
         _ownsDataRoot = dataRoot is null;
@@ -24,7 +25,7 @@ public sealed class RunningGame : IDisposable
         Player = new TestPlayer(Host);
         Log = new CapturingLogSink();
         var options = new AppOptions { ShippedPath = ShippedFolder, Debug = debug, HostRoot = Path.Combine(DataRoot, "host") };
-        GameWiring.Configure(DataRoot, GameSettings.Default, options);
+        GameWiring.Configure(DataRoot, GameSettings.Default with { Host = hostProfile }, options);
         GameWiring.Install(Host.Engine, skin);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Easel.Scenes;
+using Easel.Templates;
 using Easel.UI;
 using GameFramework;
 using static GameFramework.GameConst.GameFrameWorkLang;
@@ -34,6 +35,9 @@ public sealed class EvaluateUI
 
     public static EvaluateUI I => _instance ??= new EvaluateUI();
 
+    /// <summary>Where the template is read from: the program's built-in resources, unless a test says otherwise.</summary>
+    internal static ITemplateProvider? TemplateSource { get; set; }
+
     /// <summary>The prompt's object; none until it is first shown.</summary>
     public SceneObject? evaluateUIObject { get; private set; }
 
@@ -59,7 +63,7 @@ public sealed class EvaluateUI
     public void LoadUI()
     {
         SceneObject node = GameFrameEntry.GetModule<UIModule>()!._GetUINode(nameof(EUINode.UIMessage)).SceneObject;
-        evaluateUIObject = BuiltinTemplate.Instantiate(TemplatePath, node);
+        evaluateUIObject = BuiltinTemplate.Instantiate(TemplatePath, node, TemplateSource);
         if (evaluateUIObject is null)
             return;
         evaluateUIObject.Transform.LocalPosition = Vector3.Zero;
@@ -117,5 +121,9 @@ public sealed class EvaluateUI
     }
 
     /// <summary>Forgets the prompt's object; for tests that start the game again.</summary>
-    internal static void ResetForTests() => _instance = null;
+    internal static void ResetForTests()
+    {
+        _instance = null;
+        TemplateSource = null;
+    }
 }

@@ -1,0 +1,83 @@
+using Easel.Assets;
+using Easel.Diagnostics;
+using Easel.Scenes;
+using Easel.Templates;
+using Easel.Testing;
+using Easel.UI;
+using GameFramework.Tests.UI.Windows;
+using VantSDK;
+
+namespace GameFramework.Tests.Sdk;
+
+/// <summary>The rating prompt built on the window module's message layer, from the shipped template or a damaged copy.</summary>
+public sealed class EvaluatePromptTests : IDisposable
+{
+    private readonly WindowWorld _world = new();
+    private readonly TestPlayer _player;
+
+    public EvaluatePromptTests() => _player = new TestPlayer(_world.Host);
+
+    public void Dispose()
+    {
+        EvaluateUI.ResetForTests();
+        LangModule.ResetForTests();
+        _world.Dispose();
+    }
+
+    private static SceneObject Part(string name) =>
+        EvaluateUI.I.evaluateUIObject!.GetComponentsInChildren<Transform>(includeInactive: true).Single(t => t.SceneObject.Name == name).SceneObject;
+
+    [Fact]
+    public void The_prompt_is_captioned_in_the_current_language_on_the_message_layer_and_later_only_hides_it()
+    {
+        LangModule.LangTypeStatic = ELangType.JA;
+
+        EvaluateUI.ShowEvaluateUI();
+        _world.Frame();
+
+        SceneObject prompt = EvaluateUI.I.evaluateUIObject!;
+        Assert.Equal("UIMessage", prompt.Parent!.Name);
+        Assert.Equal("このゲームがお好きですか？", Part(EvaluateUI.TitleOutlet).GetComponent<Text>()!.Value);
+        Assert.Equal("いいえ、ツッコミへ！", Part(EvaluateUI.UnLikeOutlet).GetComponent<Text>()!.Value);
+        Assert.Equal("もっと遊びに行く", Part(EvaluateUI.WaitOutlet).GetComponent<Text>()!.Value);
+        Assert.Equal("いいね！良い評価を付ける", Part(EvaluateUI.GoEvaluateOutlet).GetComponent<Text>()!.Value);
+        Assert.Equal(0, _world.Module.GetWindowNum());
+
+        _player.Tap(Part(EvaluateUI.WaitOutlet));
+        Assert.False(prompt.ActiveSelf);
+        Assert.False(prompt.IsDestroyed);
+        EvaluateUI.ShowEvaluateUI();
+        Assert.Same(prompt, EvaluateUI.I.evaluateUIObject);
+        Assert.True(prompt.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_template_without_an_outlet_names_it_and_leaves_its_caption_while_the_rest_works()
+    {
+        string folder = Directory.CreateTempSubdirectory("evaluate").FullName;
+        try
+        {
+            string shipped = File.ReadAllText(Path.Combine(BuiltinResources.Root, "UI", "EvaluateUI.json"));
+            Directory.CreateDirectory(Path.Combine(folder, "UI"));
+            File.WriteAllText(Path.Combine(folder, "UI", "EvaluateUI.json"), shipped
+                .Replace("        { \"Name\": \"btnWait\", \"ComponentType\": \"Button\", \"Object\": { \"ref\": \"Panel/Wait/btnWait\" } },\n", "", StringComparison.Ordinal));
+            EvaluateUI.TemplateSource = new FolderTemplateProvider(folder);
+
+            EvaluateUI.ShowEvaluateUI();
+            _world.Frame();
+
+            Assert.Contains(_world.Log.Lines, l => l.Level == LogLevel.Error && l.Text == UIObject.OutletNotFound + EvaluateUI.WaitOutlet);
+            Assert.Equal("", Part(EvaluateUI.WaitOutlet).GetComponent<Text>()!.Value);
+            Assert.Equal("喜欢，去鼓励一下 :)", Part(EvaluateUI.GoEvaluateOutlet).GetComponent<Text>()!.Value);
+            // The day check switched the log to what a build without a host writes; the report line is what shows the tap.
+            CLog.SetIsShowLog(true);
+            _player.Tap(Part(EvaluateUI.GoEvaluateOutlet));
+            Assert.False(EvaluateUI.I.evaluateUIObject!.ActiveSelf);
+            Assert.Equal(1, _world.Count("上报：ReportEvent:key[pingjia]--label[like]--count[0]"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
