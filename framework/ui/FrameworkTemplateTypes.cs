@@ -1,6 +1,7 @@
 using Easel.Rendering;
 using Easel.Templates;
 using Easel.UI;
+using GameFramework.Tools;
 
 namespace GameFramework;
 
@@ -33,6 +34,10 @@ public static class FrameworkTemplateTypes
             .RegisterComponent<ButtonScale>()
             .RegisterComponent<EffectAnimation>()
             .RegisterComponent<EffectShape>()
+            .RegisterComponent<TextVerticalGradientThreeColor>()
+            .RegisterComponent<ReverseMark>()
+            .RegisterComponent<UIVideoBtn>()
+            .RegisterComponent<VantVideoBtn>()
             .RegisterComponent<VantSDK.AntiAddiction>()
             .RegisterComponent<VantSDK.IDFA.IDFAMono>();
     }

@@ -15,7 +15,7 @@ public sealed class RatingPromptTests : IDisposable
     /// <summary>The game on its home window, on the data root of an earlier run when one is given.</summary>
     private static RunningGame Home(string? profile = null, string? dataRoot = null)
     {
-        var game = new RunningGame(debug: true, dataRoot: dataRoot, hostProfile: profile);
+        var game = new RunningGame(debug: true, dataRoot: dataRoot, settings: GameSettings.Default with { Host = profile });
         game.Start();
         game.WaitForWindow<MainUI>();
         game.WaitForClosed("LoadingUI");
