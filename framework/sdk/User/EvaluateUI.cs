@@ -62,8 +62,12 @@ public sealed class EvaluateUI
     /// <summary>Builds the prompt on the message layer, captions its title and buttons in the current language and wires the buttons.</summary>
     public void LoadUI()
     {
-        SceneObject node = GameFrameEntry.GetModule<UIModule>()!._GetUINode(nameof(EUINode.UIMessage)).SceneObject;
-        evaluateUIObject = BuiltinTemplate.Instantiate(TemplatePath, node, TemplateSource);
+        if (GameFrameEntry.HaveModule<UIModule>() is not { canvas: not null } windows)
+        {
+            CLog.Error("评价界面需要UIModule的画布");
+            return;
+        }
+        evaluateUIObject = BuiltinTemplate.Instantiate(TemplatePath, windows._GetUINode(nameof(EUINode.UIMessage)).SceneObject, TemplateSource);
         if (evaluateUIObject is null)
             return;
         evaluateUIObject.Transform.LocalPosition = Vector3.Zero;

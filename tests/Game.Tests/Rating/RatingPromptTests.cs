@@ -1,6 +1,7 @@
 using Easel.Scenes;
 using GameFramework;
 using HostLayer;
+using RiduruvOzazeziz.InsertAd;
 using RiduruvOzazeziz.Testing;
 using VantSDK;
 using MainUI = RiduruvOzazeziz.UI.MainMenu.MainUI;
@@ -129,6 +130,26 @@ public sealed class RatingPromptTests : IDisposable
 
         Assert.True(Gate());
         Assert.Equal(1, game.Count("App运行时长为[120],设置的评价第一次显示时间为[120] 是否显示评价[True]"));
+    }
+
+    [Fact]
+    public void With_two_rounds_and_no_minutes_the_first_finished_picture_asks_for_an_interstitial_and_the_second_shows_the_prompt()
+    {
+        using RunningGame game = Home("""{ "answers": { "getDurationTimeStatic": 1000 } }""");
+        GameGlobalSettingConfig settings = ConfigMgr.Instance.gameGlobalSettingConfig!;
+        (settings.roundsToControlInsert, settings.timeToControlInsert) = (2, 0);
+        InsertControl.I.OnDispose();
+        InsertControl.I.OnInit();
+        int Interstitials() => game.Count("调用代理层showInterstitialStatic:");
+
+        MsgDispatcher.SendMessage(GlobalEventType.GameRoundSettle);
+        Assert.Equal((1, 0), (Interstitials(), GlobalData.ShowEvaluateUICount));
+        Assert.Null(Prompt);
+
+        MsgDispatcher.SendMessage(GlobalEventType.GameRoundSettle);
+        Assert.Equal((1, 1), (Interstitials(), GlobalData.ShowEvaluateUICount));
+        Assert.True(Prompt!.ActiveInHierarchy);
+        Assert.Equal(0, InsertControl.I.countRounds);
     }
 
     [Fact]
