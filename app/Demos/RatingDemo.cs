@@ -1,5 +1,4 @@
 using System.Collections;
-using Easel;
 using Easel.Scenes;
 using GameFramework;
 using GameFramework.Resources;
@@ -23,16 +22,12 @@ internal static class RatingDemo
         new SceneObject("RatingDemo").AddComponent<RatingDemoScript>().Skin = skin;
     }
 
-    private sealed class RatingDemoScript : Component
+    private sealed class RatingDemoScript : FrameworkDemoScript
     {
-        private readonly ModuleInitializer _modules = new();
-        private bool _started;
-
         public SkinType Skin { get; set; }
 
-        protected override void Start()
+        protected override void RequestModules()
         {
-            AppSetting.VodoRudeName = GameIdentity.Name;
             UISkinControl.I.UseSkin(Skin);
             VantSDKManager.InitSDK();
             GameFrameEntry.GetModule<VersionMondule>();
@@ -40,34 +35,9 @@ internal static class RatingDemo
             GameFrameEntry.GetModule<ResourcesModule>();
             GameFrameEntry.GetModule<UIModule>();
             GameFrameEntry.GetModule<LangModule>();
-            _modules.Begin(GameFrameEntry.GetAllModule());
         }
 
-        protected override void Update()
-        {
-            if (_modules.UpdateInitialize())
-            {
-                GameFrameEntry.Start();
-                _started = true;
-                GameFrameEntry.GetModule<LangModule>()!.SetLocalLangLibrary(VodoRudeMain.ShippedLanguages, VodoRudeMain.DefaultLanguage);
-                ResLoadHelper.LoadAsset(VodoRudeMain.ConfigArchive, OnTablesLoaded);
-            }
-            if (_started)
-                GameFrameEntry.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
-        }
-
-        private void OnTablesLoaded(ResourcesInfo? tables)
-        {
-            if (tables is null)
-            {
-                CLog.Error("The rating demo needs the shipped table archive " + VodoRudeMain.ConfigArchive);
-                return;
-            }
-            ConfigMgr.Instance.SetConfigABRes(tables);
-            ConfigMgr.Instance.Initialize();
-            VodoRudeMain.SetLangData();
-            StartRoutine(ShowPrompt());
-        }
+        protected override void Started() => LoadTexts(Name, () => StartRoutine(ShowPrompt()));
 
         private static IEnumerator ShowPrompt()
         {
