@@ -1,7 +1,5 @@
-using Easel.Assets;
 using Easel.Diagnostics;
 using Easel.Scenes;
-using Easel.Templates;
 using Easel.Testing;
 using Easel.UI;
 using GameFramework.Tests.UI.Windows;
@@ -54,30 +52,20 @@ public sealed class EvaluatePromptTests : IDisposable
     [Fact]
     public void A_template_without_an_outlet_names_it_and_leaves_its_caption_while_the_rest_works()
     {
-        string folder = Directory.CreateTempSubdirectory("evaluate").FullName;
-        try
-        {
-            string shipped = File.ReadAllText(Path.Combine(BuiltinResources.Root, "UI", "EvaluateUI.json"));
-            Directory.CreateDirectory(Path.Combine(folder, "UI"));
-            File.WriteAllText(Path.Combine(folder, "UI", "EvaluateUI.json"), shipped
-                .Replace("        { \"Name\": \"btnWait\", \"ComponentType\": \"Button\", \"Object\": { \"ref\": \"Panel/Wait/btnWait\" } },\n", "", StringComparison.Ordinal));
-            EvaluateUI.TemplateSource = new FolderTemplateProvider(folder);
+        using var damaged = new DamagedBuiltinTemplate(EvaluateUI.TemplatePath,
+            "        { \"Name\": \"btnWait\", \"ComponentType\": \"Button\", \"Object\": { \"ref\": \"Panel/Wait/btnWait\" } },\n");
+        EvaluateUI.TemplateSource = damaged.Source;
 
-            EvaluateUI.ShowEvaluateUI();
-            _world.Frame();
+        EvaluateUI.ShowEvaluateUI();
+        _world.Frame();
 
-            Assert.Contains(_world.Log.Lines, l => l.Level == LogLevel.Error && l.Text == UIObject.OutletNotFound + EvaluateUI.WaitOutlet);
-            Assert.Equal("", Part(EvaluateUI.WaitOutlet).GetComponent<Text>()!.Value);
-            Assert.Equal("喜欢，去鼓励一下 :)", Part(EvaluateUI.GoEvaluateOutlet).GetComponent<Text>()!.Value);
-            // The day check switched the log to what a build without a host writes; the report line is what shows the tap.
-            CLog.SetIsShowLog(true);
-            _player.Tap(Part(EvaluateUI.GoEvaluateOutlet));
-            Assert.False(EvaluateUI.I.evaluateUIObject!.ActiveSelf);
-            Assert.Equal(1, _world.Count("上报：ReportEvent:key[pingjia]--label[like]--count[0]"));
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        Assert.Contains(_world.Log.Lines, l => l.Level == LogLevel.Error && l.Text == UIObject.OutletNotFound + EvaluateUI.WaitOutlet);
+        Assert.Equal("", Part(EvaluateUI.WaitOutlet).GetComponent<Text>()!.Value);
+        Assert.Equal("喜欢，去鼓励一下 :)", Part(EvaluateUI.GoEvaluateOutlet).GetComponent<Text>()!.Value);
+        // The day check switched the log to what a build without a host writes; the report line is what shows the tap.
+        CLog.SetIsShowLog(true);
+        _player.Tap(Part(EvaluateUI.GoEvaluateOutlet));
+        Assert.False(EvaluateUI.I.evaluateUIObject!.ActiveSelf);
+        Assert.Equal(1, _world.Count("上报：ReportEvent:key[pingjia]--label[like]--count[0]"));
     }
 }
