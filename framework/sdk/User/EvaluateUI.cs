@@ -41,6 +41,9 @@ public sealed class EvaluateUI
     /// <summary>The prompt's object; none until it is first shown.</summary>
     public SceneObject? evaluateUIObject { get; private set; }
 
+    // While the prompt shows, the back key answers it as "later" before any window below it.
+    private IDisposable? _backKey;
+
     /// <summary>Shows the prompt, then counts, reports and saves the showing; the third showing is the last.</summary>
     public static void ShowEvaluateUI()
     {
@@ -49,6 +52,8 @@ public sealed class EvaluateUI
             shown.SetActive(true);
         else
             prompt.LoadUI();
+        if (prompt.evaluateUIObject is not null)
+            prompt._backKey ??= BackKeyHandlers.Register(prompt.BackKey);
         GlobalData.CheckNewDay();
         GlobalData.LastShowEvaluateUIDay = GlobalData.Day;
         int count = GlobalData.ShowEvaluateUICount + 1;
@@ -80,7 +85,12 @@ public sealed class EvaluateUI
         Wire(outlets, GoEvaluateOutlet, GameFrameWorkLangKey.Evaluate_GoEvaluate, ClickGoEvaluate);
     }
 
-    public void CloseUI() => evaluateUIObject?.SetActive(false);
+    public void CloseUI()
+    {
+        evaluateUIObject?.SetActive(false);
+        _backKey?.Dispose();
+        _backKey = null;
+    }
 
     /// <summary>Not liked: the host's feedback page, and the prompt is finished for good.</summary>
     public void ClickUnLike()
@@ -103,6 +113,14 @@ public sealed class EvaluateUI
         Report("like");
         AppUserManager.Instance?.ShowEvaluate();
         Finish();
+    }
+
+    private bool BackKey()
+    {
+        if (evaluateUIObject is not { IsDestroyed: false, ActiveInHierarchy: true })
+            return false;
+        ClickWait();
+        return true;
     }
 
     public void Report(string label) => ReportManager.Instance?.ReportEvent(ReportKey, label, 0);

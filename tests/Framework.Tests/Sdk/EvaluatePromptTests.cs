@@ -26,7 +26,7 @@ public sealed class EvaluatePromptTests : IDisposable
         EvaluateUI.I.evaluateUIObject!.GetComponentsInChildren<Transform>(includeInactive: true).Single(t => t.SceneObject.Name == name).SceneObject;
 
     [Fact]
-    public void The_prompt_is_captioned_in_the_current_language_on_the_message_layer_and_later_only_hides_it()
+    public void The_prompt_is_captioned_in_the_current_language_on_the_message_layer_and_later_or_the_back_key_only_hides_it()
     {
         LangModule.LangTypeStatic = ELangType.JA;
 
@@ -44,9 +44,18 @@ public sealed class EvaluatePromptTests : IDisposable
         _player.Tap(Part(EvaluateUI.WaitOutlet));
         Assert.False(prompt.ActiveSelf);
         Assert.False(prompt.IsDestroyed);
+
+        // A window that took the back key since, below the prompt once it shows again: the prompt answers first.
+        int belowTook = 0;
+        using IDisposable below = BackKeyHandlers.Register(() => ++belowTook > 0);
         EvaluateUI.ShowEvaluateUI();
         Assert.Same(prompt, EvaluateUI.I.evaluateUIObject);
         Assert.True(prompt.ActiveSelf);
+        Assert.True(BackKeyHandlers.TryHandle());
+        Assert.False(prompt.ActiveSelf);
+        Assert.Equal(0, belowTook);
+        Assert.True(BackKeyHandlers.TryHandle());
+        Assert.Equal(1, belowTook);
     }
 
     [Fact]
