@@ -17,7 +17,10 @@ public sealed partial class AppUserManager
 
     public void SetFirstEvaluateTimes(float tiems) => FirstEvaluateTimes = tiems;
 
-    /// <summary>True when the prompt is due, and then shows it (except in a version package, which only answers true).</summary>
+    /// <summary>
+    /// True when the prompt is due and was shown (a version package only answers true); false, logged, when it is not
+    /// due or could not be built.
+    /// </summary>
     public bool ShowEvaluate_M()
     {
         if (!SDKOpenFunction.ShowEvaluate.IsOpen())
@@ -34,9 +37,7 @@ public sealed partial class AppUserManager
         GlobalData.CheckNewDay();
         if (GlobalData.LastShowEvaluateUIDay >= GlobalData.Day)
             return Refuse("显示评价失败----今天已经弹出了评价了");
-        if (!AppSetting.IsVersionPackage)
-            EvaluateUI.ShowEvaluateUI();
-        return true;
+        return AppSetting.IsVersionPackage || EvaluateUI.ShowEvaluateUI();
     }
 
     private static bool Refuse(string reason)

@@ -44,16 +44,20 @@ public sealed class EvaluateUI
     // While the prompt shows, the back key answers it as "later" before any window below it.
     private IDisposable? _backKey;
 
-    /// <summary>Shows the prompt, then counts, reports and saves the showing; the third showing is the last.</summary>
-    public static void ShowEvaluateUI()
+    /// <summary>
+    /// Shows the prompt, then counts, reports and saves the showing; the third showing is the last. False, with nothing
+    /// counted, when the prompt could not be built (logged).
+    /// </summary>
+    public static bool ShowEvaluateUI()
     {
         EvaluateUI prompt = I;
         if (prompt.evaluateUIObject is { IsDestroyed: false } shown)
             shown.SetActive(true);
         else
             prompt.LoadUI();
-        if (prompt.evaluateUIObject is not null)
-            prompt._backKey ??= BackKeyHandlers.Register(prompt.BackKey);
+        if (prompt.evaluateUIObject is null)
+            return false;
+        prompt._backKey ??= BackKeyHandlers.Register(prompt.BackKey);
         GlobalData.CheckNewDay();
         GlobalData.LastShowEvaluateUIDay = GlobalData.Day;
         int count = GlobalData.ShowEvaluateUICount + 1;
@@ -62,6 +66,7 @@ public sealed class EvaluateUI
         if (count >= AppUserManager.MaxShowEvaluateCount)
             GlobalData.IsShowEvaluate = 1;
         UserDataPrefs.OnSave();
+        return true;
     }
 
     /// <summary>Builds the prompt on the message layer, captions its title and buttons in the current language and wires the buttons.</summary>

@@ -77,4 +77,19 @@ public sealed class EvaluatePromptTests : IDisposable
         Assert.False(EvaluateUI.I.evaluateUIObject!.ActiveSelf);
         Assert.Equal(1, _world.Count("上报：ReportEvent:key[pingjia]--label[like]--count[0]"));
     }
+
+    [Fact]
+    public void A_prompt_that_cannot_be_built_is_not_shown_counted_or_reported_as_shown()
+    {
+        using var root = new GameFramework.Tests.Storage.TempDataRoot();
+        UserDataPrefs.OnInit();
+        using var damaged = new DamagedBuiltinTemplate(EvaluateUI.TemplatePath, "\"children\": [");
+        EvaluateUI.TemplateSource = damaged.Source;
+
+        Assert.False(EvaluateUI.ShowEvaluateUI());
+
+        Assert.Null(EvaluateUI.I.evaluateUIObject);
+        Assert.Equal((0, -1), (GlobalData.ShowEvaluateUICount, GlobalData.LastShowEvaluateUIDay));
+        Assert.Contains(_world.Log.Lines, l => l.Level == LogLevel.Error);
+    }
 }
