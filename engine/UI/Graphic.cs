@@ -47,6 +47,9 @@ public abstract class Graphic : Component
     /// <summary>The look it is drawn with; null is its own.</summary>
     public Material? Material { get; set; }
 
+    /// <summary>How it combines with what is below: ordinary alpha blending unless its texture holds premultiplied colours.</summary>
+    public virtual BlendMode BlendMode => BlendMode.Blend;
+
     /// <summary>The texture the mesh's texture coordinates refer to; null draws the vertex colours alone.</summary>
     public virtual Texture? MainTexture => null;
 
