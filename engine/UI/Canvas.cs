@@ -32,6 +32,9 @@ public sealed class Canvas : Component
     /// </summary>
     public bool DrawnOnScreen { get; set; } = true;
 
+    /// <summary>The camera a camera-space canvas is drawn with; an overlay canvas needs none.</summary>
+    public Rendering.Camera? WorldCamera { get; set; }
+
     /// <summary>Interface units to screen pixels; a root canvas's scaler sets it.</summary>
     public float ScaleFactor { get; set; } = 1f;
 

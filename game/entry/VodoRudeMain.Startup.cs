@@ -55,7 +55,7 @@ public sealed partial class VodoRudeMain
     private static System.Collections.IEnumerator OpenLoadingUI(Action onShown)
     {
         PlatformLog.Info("OpenLoadingUI");
-        if (UISkinControl.I.OpenUI((int)UISkinConst.UIType.LoadingUI) is { } loading)
+        if (UISkinControl.I.OpenUI(UISkinConst.UIType.LoadingUI) is { } loading)
             yield return loading.AwaitIEnumerator();
         // A restart left the screen black behind its transition: the new run fades it in over its loading window.
         if (TransitionAnima.CurrentType == TransitionAnimaType.Hide)
@@ -157,8 +157,11 @@ public sealed partial class VodoRudeMain
         GameFrameEntry.GetModule<LangModule>()!.SetLangData(table);
     }
 
-    private static void SetAutioData() =>
-        AudioManager.Instance.InitAudioManager(ConfigMgr.Instance.dicAudio.Values.Select(row => new AudioData
+    private static void SetAutioData() => AudioManager.Instance.InitAudioManager(AudioTable());
+
+    /// <summary>The audio table's rows from the configuration, in table order.</summary>
+    public static List<AudioData> AudioTable() =>
+        ConfigMgr.Instance.dicAudio.Values.Select(row => new AudioData
         {
             id = row.id,
             VoiceType = (VoiceType)row.VoiceType,
@@ -169,7 +172,7 @@ public sealed partial class VodoRudeMain
             ResPath = row.ResPath,
             // The table holds percent; sounds play at 0..1.
             Vol = row.Vol / 100f,
-        }).ToList());
+        }).ToList();
 
     private static void SetEffectData() =>
         GameFrameEntry.GetModule<EffectModule>()!.SetEffectData(ConfigMgr.Instance.dicEffect.Values.ToDictionary(

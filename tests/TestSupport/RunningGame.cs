@@ -109,6 +109,9 @@ public sealed class RunningGame : IDisposable
         ConfirmTips.ResetForTests();
         LangModule.ResetForTests();
         UIModule.reportedWindows.Clear();
+        AudioManager.ResetForTests();
+        UIAudioManager.Destroy();
+        SceneAudioManager.ResetForTests();
         MsgDispatcher.ClearEvent();
         VodoRudeMain.EnterGame = false;
         GlobalData.IsLookVideo = false;

@@ -1,6 +1,5 @@
 using Easel;
 using Easel.Diagnostics;
-using Easel.Input;
 using Easel.Scenes;
 using Easel.UI;
 
@@ -11,7 +10,7 @@ namespace GameFramework;
 /// moves its rectangle's edge away from the notch (the top edge in portrait, the left in landscape). Runs before its
 /// first frame and again when the window is resized.
 /// </summary>
-public sealed class AdaptiveBangs : Component
+public sealed class AdaptiveBangs : ScreenAdaptation
 {
     public const float NotchInset = 85f;
     public const float NotchRatio = 2.0f;
@@ -50,19 +49,5 @@ public sealed class AdaptiveBangs : Component
             rect.OffsetMin = rect.OffsetMin with { X = rect.OffsetMin.X + change };
     }
 
-    protected override void OnEnable()
-    {
-        if (Engine.Current is { } engine)
-            engine.Resized += OnResized;
-    }
-
-    protected override void OnDisable()
-    {
-        if (Engine.Current is { } engine)
-            engine.Resized -= OnResized;
-    }
-
-    protected override void Start() => Adapt(SceneObject);
-
-    private void OnResized(ResizeEvent resize) => Adapt(SceneObject);
+    protected override void FitToScreen() => Adapt(SceneObject);
 }

@@ -1,5 +1,4 @@
 using Easel;
-using Easel.Input;
 using Easel.Rendering;
 using Easel.Scenes;
 
@@ -10,7 +9,7 @@ namespace GameFramework;
 /// size (or the field of view) grows by the factor the design height grows by. Runs before its first frame and again
 /// when the window is resized, each time from the camera's own value.
 /// </summary>
-public sealed class CameraAdjust : Component
+public sealed class CameraAdjust : ScreenAdaptation
 {
     private float? _ownValue;
 
@@ -27,23 +26,7 @@ public sealed class CameraAdjust : Component
         return designHeight / manualHeight;
     }
 
-    protected override void OnEnable()
-    {
-        if (Engine.Current is { } engine)
-            engine.Resized += OnResized;
-    }
-
-    protected override void OnDisable()
-    {
-        if (Engine.Current is { } engine)
-            engine.Resized -= OnResized;
-    }
-
-    protected override void Start() => Adjust();
-
-    private void OnResized(ResizeEvent resize) => Adjust();
-
-    private void Adjust()
+    protected override void FitToScreen()
     {
         if (GetComponent<Camera>() is not { } camera || Screen.Width <= 0 || Screen.Height <= 0)
             return;

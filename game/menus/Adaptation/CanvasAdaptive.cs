@@ -56,24 +56,17 @@ public sealed class CanvasAdaptive : Component
         AspectWhRatio = ratio;
     }
 
-    public void HeightControlsWidth(float ratio)
-    {
-        if (canvas is not null)
-            canvas.MatchWidthOrHeight = heightControlsWidthFactor;
-        if (aspect is not null)
-        {
-            aspect.Mode = AspectMode.HeightControlsWidth;
-            aspect.AspectRatio = ratio;
-        }
-    }
+    public void HeightControlsWidth(float ratio) => Apply(heightControlsWidthFactor, AspectMode.HeightControlsWidth, ratio);
 
-    public void WidthControlsHeight(float ratio)
+    public void WidthControlsHeight(float ratio) => Apply(widthControlsHeightFactor, AspectMode.WidthControlsHeight, ratio);
+
+    private void Apply(float match, AspectMode mode, float ratio)
     {
         if (canvas is not null)
-            canvas.MatchWidthOrHeight = widthControlsHeightFactor;
+            canvas.MatchWidthOrHeight = match;
         if (aspect is not null)
         {
-            aspect.Mode = AspectMode.WidthControlsHeight;
+            aspect.Mode = mode;
             aspect.AspectRatio = ratio;
         }
     }

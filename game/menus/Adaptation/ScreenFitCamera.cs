@@ -1,7 +1,6 @@
 using Easel;
-using Easel.Input;
 using Easel.Rendering;
-using Easel.Scenes;
+using GameFramework;
 
 namespace RiduruvOzazeziz;
 
@@ -9,7 +8,7 @@ namespace RiduruvOzazeziz;
 /// Keeps at least 7.2 world units of width in its orthographic camera's view on narrow screens. Runs before its
 /// first frame and again when the window is resized, each time from the camera's own size.
 /// </summary>
-public sealed class ScreenFitCamera : Component
+public sealed class ScreenFitCamera : ScreenAdaptation
 {
     private float? _ownSize;
 
@@ -21,23 +20,7 @@ public sealed class ScreenFitCamera : Component
     /// <summary>The orthographic size that shows <paramref name="width"/> world units at the ratio, or the size as it is when it already does.</summary>
     public static float SizeFor(float size, float ratio, float width) => width > 2f * size * ratio ? width / (ratio * 2f) : size;
 
-    protected override void OnEnable()
-    {
-        if (Engine.Current is { } engine)
-            engine.Resized += OnResized;
-    }
-
-    protected override void OnDisable()
-    {
-        if (Engine.Current is { } engine)
-            engine.Resized -= OnResized;
-    }
-
-    protected override void Start() => Fit();
-
-    private void OnResized(ResizeEvent resize) => Fit();
-
-    private void Fit()
+    protected override void FitToScreen()
     {
         if (GetComponent<Camera>() is not { Orthographic: true } camera || Screen.Height <= 0)
             return;

@@ -13,6 +13,7 @@ public sealed partial class ModuleStartupTests : IDisposable
     public ModuleStartupTests()
     {
         GameFrameEntry.ResetForTests();
+        VersionMondule.ResetForTests();
         GameScenes.Register(_host.Engine.Scenes);
     }
 
@@ -21,6 +22,7 @@ public sealed partial class ModuleStartupTests : IDisposable
         _log.Dispose();
         _host.Dispose();
         GameFrameEntry.ResetForTests();
+        VersionMondule.ResetForTests();
     }
 
     [GeneratedRegex(@"初始化模块===(\w+) \(priority (\d+), frame (\d+)\)")]

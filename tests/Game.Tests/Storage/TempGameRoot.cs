@@ -49,6 +49,8 @@ public sealed class TempGameRoot : IDisposable
         DesktopHost.Uninstall();
         ConfigMgr.ResetForTests();
         GameFrameEntry.ResetForTests();
+        // The shipped manifest's locator is kept per game name: a run on other shipped files must not find it.
+        VersionMondule.ResetForTests();
         MsgDispatcher.ClearEvent();
     }
 

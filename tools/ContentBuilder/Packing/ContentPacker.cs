@@ -9,7 +9,8 @@ namespace RiduruvOzazeziz.ContentBuilder.Packing;
 
 /// <summary>
 /// Packs the content folder and the built pictures and tables into the archives the game asks for: the table
-/// archive, one archive per data file, one per code-built scene, one per interface template, five per picture, and
+/// archive, one archive per data file, one per code-built scene, one per interface template, one per shared sprite
+/// atlas, five per picture, and
 /// the manifest archive named after the game. Every third picture (in recipe order) stays on the server, so a fresh
 /// install has pictures to download.
 /// </summary>
@@ -30,6 +31,7 @@ internal sealed class ContentPacker(string contentFolder, string builtFolder)
         core.AddRange(SoundArchives());
         core.AddRange(Scenes.Select(SceneArchive));
         core.AddRange(TemplateArchives.Pack(contentFolder));
+        core.AddRange(InterfaceAtlases.Pack());
         string pictureFolder = Path.Combine(builtFolder, PicturePaths.Folder);
         Bundle[][] perPicture = recipes.AsParallel().AsOrdered().Select(r => PictureArchives.Pack(pictureFolder, r)).ToArray();
         var serverOnly = new HashSet<string>(StringComparer.Ordinal);
