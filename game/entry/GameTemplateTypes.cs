@@ -11,6 +11,15 @@ public static class GameTemplateTypes
         FrameworkTemplateTypes.Register(registry);
         registry
             .RegisterComponent<CanvasAdaptive>()
-            .RegisterComponent<ScreenFitCamera>();
+            .RegisterComponent<ScreenFitCamera>()
+            .RegisterComponent<PictureArea>()
+            .RegisterComponent<PictureScrollArea>()
+            .RegisterComponent<PictureCreator>()
+            .RegisterComponent<ExpandRawImage>()
+            .RegisterComponent<PictureImage>()
+            .RegisterComponent<UIPolygonImage>()
+            .RegisterComponent<ColorNumbersText>()
+            .RegisterComponent<LinePictureAdaptive>()
+            .RegisterComponent<ScreenshotManager>();
     }
 }
