@@ -57,6 +57,7 @@ internal sealed class ViewScene : IDisposable
         line.AddComponent<RectTransform>().SizeDelta = size * (100f / MathF.Max(size.X, size.Y));
         Line = line.AddComponent<RawImage>();
         Line.RaycastTarget = false;
+        Line.Color = Color.Clear; // without its line art: only its place is tested
         new SceneObject("controls").AddComponent<ControlDriver>();
 
         Host.Step();
