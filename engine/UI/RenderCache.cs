@@ -101,7 +101,7 @@ public sealed class RenderCache : Graphic
             Drawn drawn = _drawn[i];
             Graphic graphic = item.Graphic;
             if (!ReferenceEquals(graphic, drawn.Graphic) || item.World != drawn.World || item.Alpha != drawn.Alpha
-                || graphic.CanvasTint != drawn.Tint || !ReferenceEquals(graphic.MainTexture, drawn.Texture) || !ReferenceEquals(graphic.Material, drawn.Material))
+                || graphic.CanvasTint != drawn.Tint || !ReferenceEquals(graphic.MainTexture, drawn.Texture) || !ReferenceEquals(graphic.MaterialForRendering, drawn.Material))
                 return true;
             if (graphic is not IPartialRedraw && graphic.NeedsRebuild(pixelsPerUnit))
                 return true;
@@ -116,7 +116,7 @@ public sealed class RenderCache : Graphic
         foreach (DrawItem item in Items)
         {
             Graphic g = item.Graphic;
-            _drawn.Add(new Drawn(g, item.World, item.Alpha, g.CanvasTint, g.MainTexture, g.Material));
+            _drawn.Add(new Drawn(g, item.World, item.Alpha, g.CanvasTint, g.MainTexture, g.MaterialForRendering));
         }
         _invalid = false;
         if (full)

@@ -20,6 +20,22 @@ public static class GameTemplateTypes
             .RegisterComponent<UIPolygonImage>()
             .RegisterComponent<ColorNumbersText>()
             .RegisterComponent<LinePictureAdaptive>()
-            .RegisterComponent<ScreenshotManager>();
+            .RegisterComponent<ScreenshotManager>()
+            .RegisterComponent<UIAnimation>()
+            .RegisterComponent<Rotate>()
+            .RegisterComponent<OutlinedText>()
+            .RegisterComponent<ClickableListItem>()
+            .RegisterComponent<Screen>()
+            .RegisterData<Screen.TransitionInfo>()
+            .RegisterComponent<MainScreen>()
+            .RegisterData<MainScreen.SubScreen>()
+            .RegisterComponent<MainScreenSubNavButton>()
+            .RegisterComponent<ScreenManager>()
+            .RegisterComponent<ScreenBackButton>()
+            .RegisterComponent<ToggleSlider>()
+            .RegisterComponent<ToggleSliderHandle>()
+            .RegisterComponent<BackKeyButton>()
+            .RegisterComponent<DUVuvo.RedDotItem>()
+            .RegisterComponent<DUVuvo.RedDotTest>();
     }
 }

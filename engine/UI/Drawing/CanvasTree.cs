@@ -129,7 +129,10 @@ internal sealed class CanvasTree
         if (context.Cache is { } cache)
         {
             if (graphic is not null && context.Canvas is not null)
+            {
+                graphic.UpdateMaterialForRendering();
                 cache.Items.Add(new DrawItem(graphic, context.Canvas, world, context.Alpha, null, context.Blocks));
+            }
             foreach (SceneObject child in target.Children)
                 Visit(child, context);
             return;
@@ -137,7 +140,10 @@ internal sealed class CanvasTree
         if (graphic is RenderCache newCache)
         {
             if (context.Unit is { } cacheUnit)
+            {
+                newCache.UpdateMaterialForRendering();
                 cacheUnit.Items.Add(Item(newCache, context));
+            }
             newCache.Items.Clear();
             _caches.Add(newCache);
             var inside = context with { World = Matrix4x4.Identity, Alpha = 1f, Clip = null, Mask = null, Cache = newCache };
@@ -151,7 +157,10 @@ internal sealed class CanvasTree
             context = context with { Clip = context.Clip is { } outer ? Intersect(outer, bounds) : bounds };
         }
         if (context.Unit is { } unit && graphic is not null)
+        {
+            graphic.UpdateMaterialForRendering();
             unit.Items.Add(Item(graphic, context));
+        }
         if (graphic is not null && target.GetComponent<Mask>() is { Enabled: true } mask && target.Transform is RectTransform shaped)
         {
             if (context.Unit is { } maskUnit && !mask.ShowMaskGraphic)

@@ -77,7 +77,7 @@ public sealed class ScreenshotManager : Component
         creator.LocalScale = new Vector3(s, s, 1f);
         float scaleFactor = screenshotCanvas.RootCanvas.ScaleFactor;
         int pw = (int)MathF.Round(s * file.imageWidth * scaleFactor), ph = (int)MathF.Round(s * file.imageHeight * scaleFactor);
-        (int screenWidth, int screenHeight) = (Screen.Width, Screen.Height);
+        (int screenWidth, int screenHeight) = (Easel.Screen.Width, Easel.Screen.Height);
         readRect = new PixelRect((int)MathF.Round((screenWidth - pw) * 0.5f), (int)MathF.Round((screenHeight - ph) * 0.5f), pw, ph);
         pictureCreator.Setup(levelData, PictureCreateTypeClass.PictureCreateType.ScreenShot, true, null, LevelControl.I.regionwhiteBackground);
         if (pw <= 0 || ph <= 0 || Engine.Current?.GetSystem<CanvasRenderer>() is not { } renderer)

@@ -45,9 +45,9 @@ public static class LineCanvas
         if (lineRoot.Parent?.GetComponent<Canvas>() is not { } canvas || canvas.GetComponent<CanvasScaler>() is not { } scaler || screenScale <= 0f)
             return;
         float unit = pictureCanvas.RootCanvas.ScaleFactor / screenScale;
-        if (scaler.ScaleFactor * Screen.DisplayScale == unit && canvas.ScaleFactor == unit)
+        if (scaler.ScaleFactor * Easel.Screen.DisplayScale == unit && canvas.ScaleFactor == unit)
             return;
-        scaler.ScaleFactor = unit / Screen.DisplayScale;
-        CanvasLayout.FitToScreen(canvas, Screen.Width, Screen.Height, Screen.DisplayScale);
+        scaler.ScaleFactor = unit / Easel.Screen.DisplayScale;
+        CanvasLayout.FitToScreen(canvas, Easel.Screen.Width, Easel.Screen.Height, Easel.Screen.DisplayScale);
     }
 }

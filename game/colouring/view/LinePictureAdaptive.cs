@@ -48,7 +48,7 @@ public sealed class LinePictureAdaptive : Component
         float r = ScreenRatio();
         Vector2 reference = canvas?.ReferenceResolution ?? new Vector2(UISkinControl.resolutionRadioWidth, UISkinControl.resolutionRadioHeight);
         bool heightControls = AppSetting.IsPortrait && r > whRatioConst;
-        float factor = heightControls ? Screen.Height / reference.Y : Screen.Width / reference.X;
+        float factor = heightControls ? Easel.Screen.Height / reference.Y : Easel.Screen.Width / reference.X;
         _baseScale ??= Transform.LocalScale;
         CLog.Log("scale:" + factor, "localScale:" + Transform.LocalScale);
         Transform.LocalScale = _baseScale.Value * factor;
@@ -56,5 +56,5 @@ public sealed class LinePictureAdaptive : Component
         AspectWhRatio = r;
     }
 
-    private static float ScreenRatio() => Screen.Height > 0 ? (float)Screen.Width / Screen.Height : 0f;
+    private static float ScreenRatio() => Easel.Screen.Height > 0 ? (float)Easel.Screen.Width / Easel.Screen.Height : 0f;
 }
