@@ -37,6 +37,7 @@ public static class FrameworkTemplateTypes
             .RegisterComponent<TextVerticalGradientThreeColor>()
             .RegisterComponent<ReverseMark>()
             .RegisterComponent<UIVideoBtn>()
+            .RegisterComponent<ModelVideoBtn>()
             .RegisterComponent<VantVideoBtn>();
     }
 }
