@@ -4,8 +4,6 @@ using Easel.Rendering;
 using Easel.Scenes;
 using Easel.Text;
 using Easel.UI;
-using Easel.UI.Events;
-using GameFramework;
 using HostLayer.Overlays;
 
 namespace HostLayer.Adverts;
@@ -67,21 +65,10 @@ public sealed class HostAdvertView : Component
 
     public static HostAdvertView Create(HostAdverts adverts, Func<HostText, string> text)
     {
-        UILayers.Register();
-        SortingLayers.Add(HostOverlayView.SortingLayer);
-        var root = new SceneObject(ObjectName);
-        root.KeepAcrossLoads();
-        root.AddComponent<RectTransform>();
-        Canvas canvas = root.AddComponent<Canvas>();
-        canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
-        canvas.SortingLayerName = HostOverlayView.SortingLayer;
         // Under the toasts and dialogs, which a host shows over its adverts too.
-        canvas.SortingOrder = -1;
-        root.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
-        // The host takes its input before the game sees it; the raycaster lets the game's checks see what covers it.
-        root.AddComponent<GraphicRaycaster>();
+        SceneObject root = HostDrawing.Canvas(ObjectName, order: -1);
         HostAdvertView view = root.AddComponent<HostAdvertView>();
-        view._canvas = canvas;
+        view._canvas = root.GetComponent<Canvas>()!;
         view._adverts = adverts;
         view._text = text;
         view.Build(root);
@@ -120,12 +107,12 @@ public sealed class HostAdvertView : Component
     public HostButton? ButtonAt(Vector2 point)
     {
         RectTransform? rect = _adverts.Video is not null ? _videoClose : _adverts.Interstitial is not null ? _interstitialClose : null;
-        return rect is not null && Contains(rect, point) ? Button : null;
+        return rect is not null && HostDrawing.Contains(rect, point) ? Button : null;
     }
 
     /// <summary>Whether the window point falls on the banner or a feed advert, which take the taps made on them.</summary>
     public bool Covers(Vector2 point) =>
-        (_banner.SceneObject.ActiveSelf && Contains(_banner, point)) || _feeds.Values.Any(f => f.SceneObject.ActiveSelf && Contains(f, point));
+        (_banner.SceneObject.ActiveSelf && HostDrawing.Contains(_banner, point)) || _feeds.Values.Any(f => f.SceneObject.ActiveSelf && HostDrawing.Contains(f, point));
 
     private void ShowBanner(int? position)
     {
@@ -201,41 +188,21 @@ public sealed class HostAdvertView : Component
         return button.GetComponent<RectTransform>()!;
     }
 
-    private static bool Contains(RectTransform rect, Vector2 point)
-    {
-        Vector3[] corners = rect.GetWorldCorners();
-        return point.X >= corners[0].X && point.X <= corners[2].X && point.Y >= corners[0].Y && point.Y <= corners[2].Y;
-    }
+    private static SceneObject Box(string name, SceneObject parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size, Color colour) =>
+        HostDrawing.Box(name, parent, anchorMin, anchorMax, position, size, colour);
 
-    private static SceneObject Box(string name, SceneObject parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size, Color colour)
-    {
-        SceneObject box = Holder(name, parent, anchorMin, anchorMax, position, size);
-        Image image = box.AddComponent<Image>();
-        image.Color = colour;
-        return box;
-    }
-
+    /// <summary>An empty rectangle placed in its parent, to hold a label.</summary>
     private static SceneObject Holder(string name, SceneObject parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size)
     {
         var holder = new SceneObject(name, parent);
-        RectTransform rect = holder.AddComponent<RectTransform>();
-        rect.AnchorMin = anchorMin;
-        rect.AnchorMax = anchorMax;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
+        HostDrawing.Place(holder.AddComponent<RectTransform>(), anchorMin, anchorMax, position, size);
         return holder;
     }
 
     private static Text Label(SceneObject holder, string value, int fontSize, Color colour, TextAnchor alignment)
     {
-        SceneObject target = holder.GetComponent<Image>() is null ? holder : Holder("Label", holder, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
-        Text text = target.AddComponent<Text>();
+        Text text = HostDrawing.Label("Label", holder, fontSize, colour, alignment, Vector2.Zero);
         text.Value = value;
-        text.FontSize = fontSize;
-        text.Color = colour;
-        text.Alignment = alignment;
-        text.HorizontalOverflow = HorizontalWrapMode.Wrap;
-        text.RaycastTarget = false;
         return text;
     }
 }

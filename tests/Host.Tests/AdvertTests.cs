@@ -24,16 +24,7 @@ public sealed class AdvertTests : IDisposable
         VantSDKManager.InitSDK();
         foreach (string message in new[] { "afterVideo", "setVideoButtonStatus" })
             VantSDKManager.Instance.RegisterReceiver(message, text => _heard.Add(message + " " + text));
-        var canvas = new SceneObject("Game");
-        canvas.AddComponent<RectTransform>();
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<CanvasScaler>();
-        canvas.AddComponent<Easel.UI.Events.GraphicRaycaster>();
-        var face = new SceneObject("GameButton", canvas);
-        face.AddComponent<RectTransform>().Stretch();
-        face.AddComponent<Image>();
-        _underneath = face.AddComponent<Button>();
-        _underneath.OnClick.AddListener(() => _gameSaw.Add("click"));
+        _underneath = _fixture.GameButton(_gameSaw);
         _fixture.Engine.Step();
     }
 
