@@ -55,8 +55,7 @@ public class ModelVideoBtn : Component, IVantVideoBtn, IMouseDownHandler
             return;
         if (AutoCallBtnShow)
             VideoBtnShow(true);
-        if (!IsCondition)
-            StartRoutine(_reports.Delayed(1f));
+        _reports.Enabled(this);
     }
 
     protected override void Start()
@@ -102,14 +101,7 @@ public class ModelVideoBtn : Component, IVantVideoBtn, IMouseDownHandler
             return false;
         if (!IsCondition)
             return true;
-        _reports.Create();
-        bool ready = SDKOpenFunction.VideoIsReady.IsOpen(true);
-        SceneObject.SetActive(ready);
-        btnstate = ready ? BtnState.Active : BtnState.ActiveNotClick;
-        if (!ready)
-            return false;
-        _reports.Ready();
-        return true;
+        return _reports.ShowWhenReady(SceneObject, state => btnstate = state);
     }
 
     public void AddVideoBtnEvent(Action<bool> listener) => (BtnOnClick ??= new VideoBtnEvent()).AddListener(listener);
@@ -119,24 +111,14 @@ public class ModelVideoBtn : Component, IVantVideoBtn, IMouseDownHandler
     public virtual void SetButtonState(BtnState state)
     {
         btnstate = state;
-        switch (state)
-        {
-            case BtnState.Active:
-                SetGay(false);
-                if (_reports.State == BtnReportState.Create)
-                    _reports.Ready();
-                break;
-            case BtnState.ActiveNotClick:
-                SetGay(true);
-                break;
-        }
+        _reports.Enter(state, SetGay);
     }
 
     public virtual void VideoBtnShow(bool IsAvailable) => _reports.Show(IsAvailable);
 
     public void VideoCallBack(string videFlag, bool success)
     {
-        _reports.Result(success, RestartReports);
+        _reports.Result(this, success);
         VideoPlayCallBack?.Invoke(success);
     }
 
@@ -190,11 +172,5 @@ public class ModelVideoBtn : Component, IVantVideoBtn, IMouseDownHandler
             return;
         _reports.Play();
         AdsManager.Instance?.ShowVide(row.videFlag, VideoCallBack);
-    }
-
-    private void RestartReports(float seconds)
-    {
-        if (SceneObject.ActiveInHierarchy)
-            StartRoutine(_reports.Delayed(seconds));
     }
 }
