@@ -11,7 +11,7 @@ namespace Easel.UI;
 /// </summary>
 public abstract class Graphic : Component
 {
-    private readonly MeshBuilder _mesh = new();
+    private MeshBuilder _mesh = new();
     private Color _color = Color.White;
     private bool _dirty = true;
     private Rect _builtRect;
@@ -158,5 +158,17 @@ public abstract class Graphic : Component
     {
         StencilMaterial.Remove(MaskMaterial);
         MaskMaterial = null;
+    }
+
+    /// <summary>
+    /// A copy builds its own mesh and stencil variant: sharing the original's would draw every copy with the last
+    /// mesh built, and release one variant twice.
+    /// </summary>
+    protected override void OnCloned(Component original, CloneMap map)
+    {
+        _mesh = new MeshBuilder();
+        _dirty = true;
+        MaskMaterial = null;
+        ShouldRecalculateStencil = true;
     }
 }

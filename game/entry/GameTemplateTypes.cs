@@ -12,6 +12,20 @@ public static class GameTemplateTypes
         registry
             .RegisterComponent<CanvasAdaptive>()
             .RegisterComponent<ScreenFitCamera>()
+            .RegisterComponent<UIAnimation>()
+            .RegisterComponent<Rotate>()
+            .RegisterComponent<OutlinedText>()
+            .RegisterComponent<ClickableListItem>()
+            .RegisterComponent<Screen>()
+            .RegisterData<Screen.TransitionInfo>()
+            .RegisterComponent<MainScreen>()
+            .RegisterData<MainScreen.SubScreen>()
+            .RegisterComponent<MainScreenSubNavButton>()
+            .RegisterComponent<ScreenManager>()
+            .RegisterComponent<ScreenBackButton>()
+            .RegisterComponent<ToggleSlider>()
+            .RegisterComponent<ToggleSliderHandle>()
+            .RegisterComponent<BackKeyButton>()
             .RegisterComponent<DUVuvo.RedDotItem>()
             .RegisterComponent<DUVuvo.RedDotTest>();
     }
