@@ -10,6 +10,7 @@ internal static class DemoScenes
 {
     private static readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.Ordinal)
     {
+        [AdsDemo.Name] = AdsDemo.Build,
         ["archive"] = ArchiveDemo.Build,
         [EffectsDemo.Name] = _ => EffectsDemo.Build(),
         [HostDemo.Name] = HostDemo.Build,

@@ -38,6 +38,7 @@ public static class FrameworkTemplateTypes
             .RegisterComponent<TextVerticalGradientThreeColor>()
             .RegisterComponent<ReverseMark>()
             .RegisterComponent<UIVideoBtn>()
+            .RegisterComponent<ModelVideoBtn>()
             .RegisterComponent<VantVideoBtn>()
             .RegisterComponent<VantSDK.AntiAddiction>()
             .RegisterComponent<VantSDK.IDFA.IDFAMono>();
