@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Reflection;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Jobs;
 using Easel;
 using Easel.Backends.Sdl;
 using Easel.Rendering;
@@ -15,10 +16,17 @@ namespace RiduruvOzazeziz.Bench;
 /// Frames of the colouring view on the large picture (2,025 regions) in a 540×960 window on SDL's offscreen driver
 /// with the software renderer, against drawing the view's kept layers alone: the same cached texture sent as one quad
 /// where the view shows it. Targets: a pan frame with every number and the line art at most 3×, a frame after a tap
-/// (one region coloured, its box drawn again) at most 5×.
+/// (one region coloured, its box drawn again) at most 5×. A tap cannot be undone without drawing everything again, so
+/// each iteration is one invocation, after a set-up that takes the last iteration's tap back.
 /// </summary>
+[Config(typeof(OneInvocationEach))]
 public class PictureFrameBenchmark
 {
+    private sealed class OneInvocationEach : ManualConfig
+    {
+        public OneInvocationEach() => AddJob(Job.Default.WithInvocationCount(1).WithUnrollFactor(1));
+    }
+
     private SdlBackend _sdl = null!;
     private Engine _engine = null!;
     private PictureStage _stage = null!;
@@ -63,11 +71,12 @@ public class PictureFrameBenchmark
 
     /// <summary>Uncolours what the last iteration coloured: the layers are then drawn whole once, outside the measurement.</summary>
     [IterationSetup(Target = nameof(Tap))]
-    public void ResetTaps()
+    public void ResetTap()
     {
         List<int> colored = _stage.Picture.LevelSaveData.coloredRegions;
+        if (colored.Count == _baseColoured)
+            return;
         colored.RemoveRange(_baseColoured, colored.Count - _baseColoured);
-        _next = 0;
         _stage.Area.NotifyRegionColored();
         _engine.RunFrame();
     }
