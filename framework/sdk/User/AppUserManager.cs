@@ -13,10 +13,14 @@ public sealed partial class AppUserManager : Component
     /// <summary>The user services; none until the bridge's start-up has added them.</summary>
     public static AppUserManager? Instance { get; private set; }
 
-    /// <summary>The current login procedure; this game registers none, so stored data never goes to a server.</summary>
+    /// <summary>The login procedure that registered itself (<see cref="LoginProcedureBase.InitLogin"/>); this game registers none, so stored data never goes to a server.</summary>
     public LoginProcedureBase? LoginProcedure { get; internal set; }
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake()
+    {
+        Instance = this;
+        RegisterLoginMessages();
+    }
 
     protected override void OnDestroy()
     {
