@@ -1,5 +1,6 @@
 using Easel;
 using Easel.Diagnostics;
+using HostLayer.Account;
 using HostLayer.Overlays;
 using VantSDK;
 using VantSDK.Runtime;
@@ -16,11 +17,16 @@ public sealed partial class DesktopHost
 {
     private readonly List<TimedHostMessage> _timed;
 
+    /// <summary>The account server's folder when the profile names none, in the host folder.</summary>
+    public const string AccountServerFolderName = "server";
+
     private DesktopHost(HostOptions options, HostPrefs prefs)
     {
         Options = options;
         Prefs = prefs;
         _timed = [.. options.Profile.Messages.OrderBy(m => m.After)];
+        string server = Path.GetFullPath(options.Profile.AccountServer ?? AccountServerFolderName, Path.GetFullPath(options.Folder));
+        Account = new AccountService(this, new AccountServerFolder(server));
     }
 
     /// <summary>The running stand-in, or null when the game runs without one.</summary>
@@ -35,6 +41,9 @@ public sealed partial class DesktopHost
     public HostScheduler Scheduler { get; } = new();
 
     public HostOverlays Overlays { get; } = new();
+
+    /// <summary>The local account service: login state, the sign-in chooser and the account server folder.</summary>
+    public AccountService Account { get; }
 
     /// <summary>The language of the host's own texts: the machine's.</summary>
     public HostLanguage Language { get; init; } = HostTexts.SystemLanguage();

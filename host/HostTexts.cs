@@ -28,6 +28,10 @@ public enum HostText
     Certification,
     PartnerGame,
     Login,
+    SignInChoice,
+    Guest,
+    SignInFails,
+    NoAnswer,
 }
 
 /// <summary>The language the stand-in speaks: the machine's, among the five the game ships, else English.</summary>
@@ -70,6 +74,10 @@ public static class HostTexts
         [HostText.Certification] = ["Identity verification", "实名认证", "實名認證", "本人確認", "본인 인증"],
         [HostText.PartnerGame] = ["Partner game", "合作游戏", "合作遊戲", "提携ゲーム", "제휴 게임"],
         [HostText.Login] = ["Sign in", "登录", "登入", "ログイン", "로그인"],
+        [HostText.SignInChoice] = ["Play as a guest or sign in with a test account.", "以游客身份游戏，或用测试账号登录。", "以訪客身分遊戲，或用測試帳號登入。", "ゲストとして遊ぶか、テスト用アカウントでログインします。", "게스트로 플레이하거나 테스트 계정으로 로그인하세요."],
+        [HostText.Guest] = ["Guest", "游客", "訪客", "ゲスト", "게스트"],
+        [HostText.SignInFails] = ["Fail", "登录失败", "登入失敗", "失敗", "실패"],
+        [HostText.NoAnswer] = ["No answer", "不回应", "不回應", "応答しない", "응답 없음"],
     };
 
     /// <summary>The machine's language as the stand-in shows it.</summary>

@@ -6,8 +6,10 @@ namespace HostLayer;
 
 /// <summary>
 /// Reads a host profile: one JSON object with the keys "answers" (host method to answer), "online" (parameter to
-/// text), "dayOffset" (whole days) and "messages" (a list of {"after", "method", "text", "to"}). A value of the
-/// wrong type, an unknown key or a method that gives no answer is an error naming the key, never a silent default.
+/// text), "dayOffset" (whole days), "messages" (a list of {"after", "method", "text", "to"}), "accountServer" (a
+/// folder) and "accountAnswers" ({"login", "upload", "download"}, each a list of {"code", "user", "after",
+/// "silent"}). A value of the wrong type, an unknown key or a method that gives no answer is an error naming the
+/// key, never a silent default.
 /// </summary>
 public static class HostProfileReader
 {
@@ -69,7 +71,9 @@ public static class HostProfileReader
                 "online" => profile with { Online = Online(property.Value, source) },
                 "dayOffset" => profile with { DayOffset = Whole(property.Value, source, "dayOffset") },
                 "messages" => profile with { Messages = Messages(property.Value, source) },
-                _ => throw new HostProfileException($"Host profile {source}: unknown key \"{property.Name}\" (known: answers, online, dayOffset, messages)."),
+                "accountServer" => profile with { AccountServer = NonEmptyText(property.Value, source, "accountServer") },
+                "accountAnswers" => profile with { AccountAnswers = AccountAnswers(property.Value, source) },
+                _ => throw new HostProfileException($"Host profile {source}: unknown key \"{property.Name}\" (known: answers, online, dayOffset, messages, accountServer, accountAnswers)."),
             };
         }
         return profile;
@@ -119,9 +123,7 @@ public static class HostProfileReader
                 switch (field.Name)
                 {
                     case "after":
-                        after = field.Value.ValueKind == JsonValueKind.Number && field.Value.GetDouble() >= 0
-                            ? field.Value.GetDouble()
-                            : throw new HostProfileException($"Host profile {source}: \"{key}\" must be a number of seconds, 0 or more.");
+                        after = Seconds(field.Value, source, key);
                         break;
                     case "method":
                         method = (string?)Value(field.Value, typeof(string), source, key);
@@ -149,6 +151,62 @@ public static class HostProfileReader
         }
         return messages;
     }
+
+    private static AccountScript AccountAnswers(JsonElement element, string source)
+    {
+        RequireKind(element, JsonValueKind.Object, source, "accountAnswers");
+        var script = AccountScript.Empty;
+        foreach (JsonProperty list in element.EnumerateObject())
+        {
+            string at = "accountAnswers." + list.Name;
+            script = list.Name switch
+            {
+                "login" => script with { Login = ScriptedAnswers(list.Value, source, at) },
+                "upload" => script with { Upload = ScriptedAnswers(list.Value, source, at) },
+                "download" => script with { Download = ScriptedAnswers(list.Value, source, at) },
+                _ => throw new HostProfileException($"Host profile {source}: unknown key \"{at}\" (known: login, upload, download)."),
+            };
+        }
+        return script;
+    }
+
+    private static List<ScriptedAnswer> ScriptedAnswers(JsonElement element, string source, string what)
+    {
+        RequireKind(element, JsonValueKind.Array, source, what);
+        var answers = new List<ScriptedAnswer>();
+        foreach (JsonElement item in element.EnumerateArray())
+        {
+            string at = $"{what}[{answers.Count}]";
+            RequireKind(item, JsonValueKind.Object, source, at);
+            var answer = new ScriptedAnswer("");
+            foreach (JsonProperty field in item.EnumerateObject())
+            {
+                string key = at + "." + field.Name;
+                answer = field.Name switch
+                {
+                    "code" => answer with { Code = NonEmptyText(field.Value, source, key) },
+                    "user" => answer with { User = (string?)Value(field.Value, typeof(string), source, key) },
+                    "after" => answer with { After = Seconds(field.Value, source, key) },
+                    "silent" => answer with { Silent = (bool)Value(field.Value, typeof(bool), source, key)! },
+                    _ => throw new HostProfileException($"Host profile {source}: unknown key \"{key}\" (known: code, user, after, silent)."),
+                };
+            }
+            if (answer.Code.Length == 0 && !answer.Silent)
+                throw new HostProfileException($"Host profile {source}: \"{at}.code\" is missing (or give \"silent\": true).");
+            answers.Add(answer);
+        }
+        return answers;
+    }
+
+    private static string NonEmptyText(JsonElement value, string source, string key) =>
+        Value(value, typeof(string), source, key) is string { Length: > 0 } text
+            ? text
+            : throw new HostProfileException($"Host profile {source}: \"{key}\" must be a text that is not empty.");
+
+    private static double Seconds(JsonElement value, string source, string key) =>
+        value.ValueKind == JsonValueKind.Number && value.GetDouble() >= 0
+            ? value.GetDouble()
+            : throw new HostProfileException($"Host profile {source}: \"{key}\" must be a number of seconds, 0 or more.");
 
     private static object? Value(JsonElement value, Type type, string source, string key)
     {
