@@ -39,6 +39,17 @@ public sealed class AccountService
 
     public AccountServerFolder Server { get; }
 
+    /// <summary>Adds answers to the script, after those still waiting: for a test that scripts as it goes.</summary>
+    public void Script(AccountScript more)
+    {
+        foreach (ScriptedAnswer answer in more.Login)
+            _logins.Enqueue(answer);
+        foreach (ScriptedAnswer answer in more.Upload)
+            _uploads.Enqueue(answer);
+        foreach (ScriptedAnswer answer in more.Download)
+            _downloads.Enqueue(answer);
+    }
+
     /// <summary>The login state: 0 logged out, 1 an account, 3 a guest.</summary>
     public int State => _host.Prefs.Login.State;
 

@@ -15,7 +15,9 @@ namespace RiduruvOzazeziz.Testing;
 public sealed class RunningGame : IDisposable
 {
     /// <param name="dataRoot">The data root of an earlier run to start again on, kept afterwards; a new one, removed afterwards, without.</param>
-    public RunningGame(bool pixels = false, SkinType skin = SkinType.DefaultSkin, int width = 540, int height = 960, bool debug = false, string? dataRoot = null)
+    /// <param name="hostProfile">The host stand-in's profile (JSON), as --host-profile gives it; none by default.</param>
+    public RunningGame(bool pixels = false, SkinType skin = SkinType.DefaultSkin, int width = 540, int height = 960, bool debug = false, string? dataRoot = null,
+        string? hostProfile = null)
     {
         ForgetProcessState();
         _ownsDataRoot = dataRoot is null;
@@ -23,7 +25,10 @@ public sealed class RunningGame : IDisposable
         Host = pixels ? TestHost.Offscreen(width, height) : new TestHost(width, height);
         Player = new TestPlayer(Host);
         Log = new CapturingLogSink();
-        var options = new AppOptions { ShippedPath = ShippedFolder, Debug = debug, HostRoot = Path.Combine(DataRoot, "host") };
+        string? profilePath = null;
+        if (hostProfile is not null)
+            File.WriteAllText(profilePath = Path.Combine(DataRoot, "host-profile.json"), hostProfile);
+        var options = new AppOptions { ShippedPath = ShippedFolder, Debug = debug, HostRoot = Path.Combine(DataRoot, "host"), HostProfilePath = profilePath };
         GameWiring.Configure(DataRoot, GameSettings.Default, options);
         GameWiring.Install(Host.Engine, skin);
     }

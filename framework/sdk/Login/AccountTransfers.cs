@@ -12,7 +12,6 @@ public sealed class AccountTransfers
 {
     private readonly Dictionary<string, Sent> _uploads = [];
     private readonly Dictionary<string, Sent> _waiting = [];
-    private readonly HashSet<string> _toResend = [];
     private readonly HashSet<string> _downloads = [];
 
     private sealed record Sent(string Text, int Version);
@@ -38,12 +37,11 @@ public sealed class AccountTransfers
     /// <summary>Whether an upload under the key waits for its answer.</summary>
     public bool IsUploadAwaited(string serverKey) => _uploads.ContainsKey(serverKey);
 
-    /// <summary>Ends the key's upload on its answer: true with the version it carried when one was on its way.</summary>
-    public bool TakeUpload(string serverKey, out int version)
+    /// <summary>Ends the key's upload on its answer: true with the version and text it carried when one was on its way.</summary>
+    public bool TakeUpload(string serverKey, out int version, out string text)
     {
-        _toResend.Remove(serverKey);
         bool awaited = _uploads.Remove(serverKey, out Sent? upload);
-        version = upload?.Version ?? 0;
+        (version, text) = (upload?.Version ?? 0, upload?.Text ?? "");
         return awaited;
     }
 
@@ -57,18 +55,14 @@ public sealed class AccountTransfers
     /// <summary>Drops the key's waiting text: it stays unconfirmed on the device and goes at a later sync.</summary>
     public void DropWaiting(string serverKey) => _waiting.Remove(serverKey);
 
-    /// <summary>The host asked for a new login before storing the key's upload: it stays on its way and goes again after the login.</summary>
-    public void ResendAfterLogin(string serverKey) => _toResend.Add(serverKey);
-
-    /// <summary>Sends again, with the newest text, every upload of the user that waited for a new login.</summary>
+    /// <summary>
+    /// The user logged in again: every upload of theirs still on its way (answered "log in again", or never
+    /// answered) goes again with the key's newest text, so that none blocks its key for the rest of the run.
+    /// </summary>
     public void ResendFor(string userId)
     {
-        foreach (string serverKey in _toResend.Where(k => UserOf(k) == userId).ToList())
-        {
-            _toResend.Remove(serverKey);
-            Sent upload = _waiting.Remove(serverKey, out Sent? newest) ? newest : _uploads[serverKey];
-            Send(serverKey, upload);
-        }
+        foreach (string serverKey in _uploads.Keys.Where(k => UserOf(k) == userId).ToList())
+            Send(serverKey, _waiting.Remove(serverKey, out Sent? newest) ? newest : _uploads[serverKey]);
     }
 
     /// <summary>Ends the key's download on its answer: true when one was asked for and not answered.</summary>
@@ -84,7 +78,6 @@ public sealed class AccountTransfers
         {
             _uploads.Remove(serverKey);
             _waiting.Remove(serverKey);
-            _toResend.Remove(serverKey);
             _downloads.Remove(serverKey);
         }
     }

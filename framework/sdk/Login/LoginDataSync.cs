@@ -41,6 +41,13 @@ public sealed class LoginDataSync
     // True while the models save into the folder they came from, locally only.
     private bool _savingLocally;
 
+    // The current user's versions were compared with the server's in this run: until then nothing goes up, so
+    // that a save made before the login answer cannot overwrite what another device stored since.
+    private bool _inStep;
+
+    // The text the server holds by data key, as far as this run knows: saving it again sends nothing.
+    private readonly Dictionary<string, string> _serverTexts = [];
+
     internal LoginDataSync(AccountTransfers transfers)
     {
         _transfers = transfers;
@@ -60,8 +67,12 @@ public sealed class LoginDataSync
     /// <summary>The server's versions by data key as last read and confirmed (a copy).</summary>
     public IReadOnlyDictionary<string, int> ServerVersions => serverVersions.ToDictionary(p => p.Key, p => p.Value.versionNumber);
 
-    /// <summary>Whether the models' data may go to the server now: an account is current and the models hold its data.</summary>
-    public bool MaySend => userId.Length > 0 && _folderUserId == userId && !_savingLocally;
+    /// <summary>Whether the models' data may go to the server now: an account is current, in step with the server, and the models hold its data.</summary>
+    public bool MaySend => userId.Length > 0 && _folderUserId == userId && !_savingLocally && _inStep;
+
+    /// <summary>Whether the text is what the server holds under the key already, outside a synchronisation: saving it again changes nothing there.</summary>
+    public bool IsOnServer(string dataKey, string text) =>
+        syncState == DataSyncState.None && _serverTexts.TryGetValue(dataKey, out string? stored) && stored == text;
 
     /// <summary>A new user (or the same one again) logged in or out: the models follow, then the versions are compared with the server's.</summary>
     public void OnUserChanged(string newUserId, bool previousNotTourist, Action? done)
@@ -72,6 +83,8 @@ public sealed class LoginDataSync
         userId = newUserId;
         if (changed)
         {
+            _inStep = false;
+            _serverTexts.Clear();
             carryGuestData = false;
             pendingDownloads.Clear();
             pendingUploads.Clear();
@@ -136,13 +149,6 @@ public sealed class LoginDataSync
             CLog.LogCode("Login:服务器数据版本不是当前等待的，忽略");
     }
 
-    /// <summary>Reads the device's version list of the stored account, so that uploads before the first login answer raise it.</summary>
-    internal void ReadDeviceVersions()
-    {
-        if (MaySend)
-            ReadLocalVersions();
-    }
-
     /// <summary>An upload raised the device's version of the key: the new version, which the upload carries; -1 for a key without a version.</summary>
     public int IncreaseLocalVersion(string dataKey)
     {
@@ -157,7 +163,7 @@ public sealed class LoginDataSync
     }
 
     /// <summary>The server stored the upload of the key: its version becomes the one that upload carried.</summary>
-    public void RemoveUploaded(string serverKey, int uploadedVersion)
+    public void RemoveUploaded(string serverKey, int uploadedVersion, string uploadedText)
     {
         if (DataManagerHelper.SplitServerKey(serverKey) is not [string dataKey, string user])
             return;
@@ -166,6 +172,7 @@ public sealed class LoginDataSync
             CLog.LogCode("Login:上传确认不属于当前用户，忽略 key[" + UserIdLog.Key(serverKey) + "]");
             return;
         }
+        _serverTexts[dataKey] = uploadedText;
         if (uploadedVersion != NoVersion)
             SyncVersion(dataKey, fromServer: false, uploadedVersion);
         if (syncState != DataSyncState.Syning)
@@ -212,6 +219,7 @@ public sealed class LoginDataSync
         else
         {
             DataManagerPool.Instance.OnServerData(dataKey, value);
+            _serverTexts[dataKey] = value;
             SyncVersion(dataKey, fromServer: true, 0);
         }
     }
@@ -249,6 +257,7 @@ public sealed class LoginDataSync
             SaveLocalVersions();
         }
         AlignServerVersions();
+        _inStep = true;
         pendingDownloads.Clear();
         pendingUploads.Clear();
         if (forcedUpload)
@@ -265,6 +274,8 @@ public sealed class LoginDataSync
                     pendingDownloads.Add(key);
                 else if (server < local.versionNumber)
                     pendingUploads.Add(key);
+                else
+                    _serverTexts[key] = DataManagerHelper.ReadLocalData(key);
             }
         }
         if (pendingDownloads.Count == 0 && pendingUploads.Count == 0)

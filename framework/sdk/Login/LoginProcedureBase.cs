@@ -36,7 +36,7 @@ public abstract class LoginProcedureBase
     /// <summary>The current user's record (its password is never kept).</summary>
     public LoginUserData LoginUser { get; private set; } = new();
 
-    /// <summary>Whether stored data may go to the server: set up, logged into an account, and the models hold that account's data.</summary>
+    /// <summary>Whether stored data may go to the server: set up, logged into an account that is in step with the server, and the models hold its data.</summary>
     public bool CanSendDataToServer => IsInstance && AccountType == AccountType.AccountNumber && dataSync.MaySend;
 
     /// <summary>The state last read from the host layer.</summary>
@@ -69,7 +69,6 @@ public abstract class LoginProcedureBase
         if (ReadCurrentUser() is { } user)
             LoginUser = user;
         IsInstance = true;
-        dataSync.ReadDeviceVersions();
     }
 
     /// <summary>Starts a login; the callback gets the kind (0) and whether the player ended up in an account.</summary>
@@ -128,8 +127,14 @@ public abstract class LoginProcedureBase
             CLog.Warning("Login:内存中的数据不属于当前账号，不上传[" + dataKey + "]");
             return;
         }
+        string serverKey = DataManagerHelper.JoinServerKey(dataKey, dataSync.userId);
+        if (!transfers.IsUploadAwaited(serverKey) && dataSync.IsOnServer(dataKey, text))
+        {
+            CLog.LogCode("Login:数据与服务器上的相同，不上传[" + dataKey + "]");
+            return;
+        }
         int version = dataSync.IncreaseLocalVersion(dataKey);
-        transfers.Upload(DataManagerHelper.JoinServerKey(dataKey, dataSync.userId), text, version);
+        transfers.Upload(serverKey, text, version);
     }
 
     /// <summary>Asks the server for a data model's text under the current user's key.</summary>
@@ -193,21 +198,21 @@ public abstract class LoginProcedureBase
         switch (code)
         {
             case "1":
-                transfers.TakeUpload(key, out int version);
-                dataSync.RemoveUploaded(key, version);
+                transfers.TakeUpload(key, out int version, out string text);
+                dataSync.RemoveUploaded(key, version, text);
                 transfers.SendWaiting(key);
                 break;
             case "2":
-                transfers.ResendAfterLogin(key);
+                // The upload stays on its way: it goes again once the same user has logged in.
                 StartLogin();
                 break;
             case "3":
-                transfers.TakeUpload(key, out _);
+                transfers.TakeUpload(key, out _, out _);
                 transfers.DropWaiting(key);
                 LoggedOut();
                 break;
             default:
-                transfers.TakeUpload(key, out _);
+                transfers.TakeUpload(key, out _, out _);
                 CLog.Warning("Login:上传未被保存 code[" + code + "] key[" + UserIdLog.Key(key) + "]");
                 transfers.SendWaiting(key);
                 break;

@@ -154,11 +154,16 @@ public sealed class DataModelTests : IDisposable
         try
         {
             host.Answers["loginServerStateStatic"] = 1;
+            host.Answers["loginGetCurrentUserInfo"] = "{userId=U,type=1}";
             GlobalData.LoginUserID = "U";
             GamePath.Instance.BuildVodoRudeDataPath();
             VantSDKManager.InitSDK();
             DataManagerPool pool = StartPool();
-            new FakeLogin().InitLogin(useConfirmTipsLoading: true);
+            var login = new FakeLogin();
+            login.InitLogin(useConfirmTipsLoading: false);
+            login.Login(null);
+            login.OnLoginCallback("1", "");
+            login.OnGetUserDataCallback("1", "GameDataVer_U", "");
             pool.GetModel<FirstModel>()!.StoredText = "progress";
             host.ClearCalls();
 
