@@ -22,6 +22,7 @@ public sealed record AppOptions
           --host-root DIR     keep the host stand-in's own files in DIR (default: DATA.host beside --data-root, else ~/.local/state/RiduruvOzazeziz-host)
           --theme 0|1         the interface theme: 0 the first look, 1 the second; overrides "theme" in the settings
           --demo NAME         open a demo scene of the engine instead of the game
+          --sound ID          with --demo audio: play the sound of that audio id at start (2001, or 1001 for the music)
           --frame-stats       at exit, print the frame count and the frame, work and CPU times (median, 95th percentile, worst)
           --validate-templates  build every interface template once, list problems, exit 1 if any
           --help              show this text
@@ -44,6 +45,9 @@ public sealed record AppOptions
     public int Height { get; init; } = 960;
 
     public string? Demo { get; init; }
+
+    /// <summary>The audio id the audio demo plays at start.</summary>
+    public int? Sound { get; init; }
 
     public string? Server { get; init; }
 
@@ -86,6 +90,7 @@ public sealed record AppOptions
                 "--shipped" => options with { ShippedPath = Value() },
                 "--size" => ParseSize(options, Value()),
                 "--demo" => options with { Demo = Value() },
+                "--sound" => options with { Sound = ParseSound(Value()) },
                 "--server" => options with { Server = Value() },
                 "--debug" => options with { Debug = true },
                 "--no-host" => options with { NoHost = true },
@@ -100,6 +105,8 @@ public sealed record AppOptions
         }
         if (options.NoHost && (options.HostProfilePath ?? options.HostRoot) is not null)
             throw new AppOptionsException("--host-profile and --host-root set up the host stand-in, which --no-host leaves out.");
+        if (options.Sound is not null && options.Demo != "audio")
+            throw new AppOptionsException("--sound goes with --demo audio.");
         if (options.Headless && options.ScreenshotPath is not null)
             throw new AppOptionsException("--screenshot needs a window: leave out --headless (set SDL_VIDEO_DRIVER=offscreen when there is no display).");
         return options;
@@ -109,6 +116,11 @@ public sealed record AppOptions
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames > 0
             ? frames
             : throw new AppOptionsException($"--frames takes a whole number above 0, not '{text}'.");
+
+    private static int ParseSound(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int id) && id > 0
+            ? id
+            : throw new AppOptionsException($"--sound takes an audio id, a whole number such as 2001, not '{text}'.");
 
     private static int ParseTheme(string text) =>
         text is "0" or "1" ? text[0] - '0' : throw new AppOptionsException($"--theme takes 0 (the first look) or 1 (the second), not '{text}'.");

@@ -16,7 +16,11 @@ public static class GameWiring
     public static void Configure(string dataRoot, GameSettings settings, AppOptions options)
     {
         GameConst.UseSettings(settings);
+        GameFramework.WebRequest.WebRequestManager.Configure(settings);
+        GameFramework.Download.DownloadManager.Configure(settings);
         AppFolders.Use(dataRoot, options.ShippedPath);
+        // A folder that cannot be written is told in the window; the game runs without saving.
+        StorageStatus.Probe(dataRoot);
         PatchHelper.UseServer(options.Server ?? settings.Server);
         HostWiring.Install(options, dataRoot, settings);
     }
@@ -24,14 +28,15 @@ public static class GameWiring
     /// <summary>The interface theme of the run: the command line's, else the settings'.</summary>
     public static SkinType Theme(GameSettings settings, AppOptions options) => (SkinType)(options.Theme ?? settings.Theme);
 
-    /// <summary>Gives the engine the interface and the game's scenes, and the demos beside them.</summary>
-    public static void Install(Engine engine, SkinType skin)
+    /// <summary>Gives the engine the interface and the game's scenes, and the demos beside them (the audio demo playing <paramref name="demoSound"/> at start).</summary>
+    public static void Install(Engine engine, SkinType skin, int? demoSound = null)
     {
         engine.ClearColor = new Easel.Rendering.Color(0.96f, 0.95f, 0.92f);
         InterfaceToolkit.Install(engine);
+        GameNotice.Attach();
         engine.AddSystem(new Easel.Physics.ColliderPointer());
         HostLayer.DesktopHost.Current?.Attach(engine);
         GameScenes.Register(engine.Scenes, skin);
-        DemoScenes.Register(engine.Scenes, skin);
+        DemoScenes.Register(engine.Scenes, skin, demoSound);
     }
 }

@@ -43,10 +43,13 @@ if (options.Demo is { } demo && !DemoScenes.Exists(demo))
 }
 
 string dataRoot = Path.GetFullPath(options.DataRoot ?? DataRoot.Default());
-using var logFile = new FileLogSink(DataRoot.LogFolder(dataRoot));
+using FileLogSink? logFile = FileLogSink.TryOpen(DataRoot.LogFolder(dataRoot), out string? logProblem);
 PlatformLog.AddSink(new ConsoleLogSink());
-PlatformLog.AddSink(logFile);
-PlatformLog.Info($"{GameIdentity.Name} {VantSDK.DesktopApp.VersionName}, data root {dataRoot}, log {logFile.Path}");
+if (logFile is not null)
+    PlatformLog.AddSink(logFile);
+else
+    Console.Error.WriteLine($"Warning: the log file cannot be written ({logProblem}); the log goes to the console only.");
+PlatformLog.Info($"{GameIdentity.Name} {VantSDK.DesktopApp.VersionName}, data root {dataRoot}, log {logFile?.Path ?? "none"}");
 
 GameSettings settings;
 try
@@ -86,7 +89,7 @@ using (var engine = new Engine(backend))
 {
     if (options.FrameStats)
         engine.FrameStats = new Easel.Timing.FrameStats();
-    GameWiring.Install(engine, GameWiring.Theme(settings, options));
+    GameWiring.Install(engine, GameWiring.Theme(settings, options), options.Sound);
     if (options.ScreenshotPath is { } shot)
         engine.AddSystem(new ScreenshotOnLastFrame(Path.GetFullPath(shot), options.Frames));
     engine.Scenes.LoadNow(options.Demo is { } demoName ? DemoScenes.SceneName(demoName) : GameScenes.Main);

@@ -11,6 +11,22 @@ public static class GameTemplateTypes
         FrameworkTemplateTypes.Register(registry);
         registry
             .RegisterComponent<CanvasAdaptive>()
-            .RegisterComponent<ScreenFitCamera>();
+            .RegisterComponent<ScreenFitCamera>()
+            .RegisterComponent<UIAnimation>()
+            .RegisterComponent<Rotate>()
+            .RegisterComponent<OutlinedText>()
+            .RegisterComponent<ClickableListItem>()
+            .RegisterComponent<Screen>()
+            .RegisterData<Screen.TransitionInfo>()
+            .RegisterComponent<MainScreen>()
+            .RegisterData<MainScreen.SubScreen>()
+            .RegisterComponent<MainScreenSubNavButton>()
+            .RegisterComponent<ScreenManager>()
+            .RegisterComponent<ScreenBackButton>()
+            .RegisterComponent<ToggleSlider>()
+            .RegisterComponent<ToggleSliderHandle>()
+            .RegisterComponent<BackKeyButton>()
+            .RegisterComponent<DUVuvo.RedDotItem>()
+            .RegisterComponent<DUVuvo.RedDotTest>();
     }
 }

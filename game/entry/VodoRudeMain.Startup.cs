@@ -55,7 +55,7 @@ public sealed partial class VodoRudeMain
     private static System.Collections.IEnumerator OpenLoadingUI(Action onShown)
     {
         PlatformLog.Info("OpenLoadingUI");
-        if (UISkinControl.I.OpenUI((int)UISkinConst.UIType.LoadingUI) is { } loading)
+        if (UISkinControl.I.OpenUI(UISkinConst.UIType.LoadingUI) is { } loading)
             yield return loading.AwaitIEnumerator();
         // A restart left the screen black behind its transition: the new run fades it in over its loading window.
         if (TransitionAnima.CurrentType == TransitionAnimaType.Hide)
@@ -99,6 +99,8 @@ public sealed partial class VodoRudeMain
     private void ConfigLoadOver(ResourcesInfo? info)
     {
         PlatformLog.Info("ConfigLoadOver");
+        if (info is null && !ConfigMgr.Instance.IsInitialize)
+            GameNotice.Show("The game's tables could not be read: its files may be damaged.");
         if (info is not null)
             ConfigMgr.Instance.SetConfigABRes(info);
         ConfigMgr.Instance.Initialize();
@@ -118,6 +120,7 @@ public sealed partial class VodoRudeMain
         catch (Exception e)
         {
             CLog.Error("StartGame failed: " + e);
+            GameNotice.Show("The game could not start: its files may be damaged (the log says more).");
         }
     }
 
@@ -157,8 +160,12 @@ public sealed partial class VodoRudeMain
         GameFrameEntry.GetModule<LangModule>()!.SetLangData(table);
     }
 
-    private static void SetAutioData() =>
-        AudioManager.Instance.InitAudioManager(ConfigMgr.Instance.dicAudio.Values.Select(row => new AudioData
+    /// <summary>Hands the audio manager the sound table made from the configuration's audio rows.</summary>
+    public static void SetAutioData() => AudioManager.Instance.InitAudioManager(AudioTable());
+
+    /// <summary>The audio table's rows from the configuration, in table order.</summary>
+    public static List<AudioData> AudioTable() =>
+        ConfigMgr.Instance.dicAudio.Values.Select(row => new AudioData
         {
             id = row.id,
             VoiceType = (VoiceType)row.VoiceType,
@@ -169,9 +176,10 @@ public sealed partial class VodoRudeMain
             ResPath = row.ResPath,
             // The table holds percent; sounds play at 0..1.
             Vol = row.Vol / 100f,
-        }).ToList());
+        }).ToList();
 
-    private static void SetEffectData() =>
+    /// <summary>Hands the effect module the effect table read from configuration.</summary>
+    public static void SetEffectData() =>
         GameFrameEntry.GetModule<EffectModule>()!.SetEffectData(ConfigMgr.Instance.dicEffect.Values.ToDictionary(
             row => row.id, row => new EffectData { id = row.id, type = row.type, res = row.res, duration = row.duration }));
 

@@ -9,7 +9,7 @@ public enum SkinType
     CartoonSkin = 1,
 }
 
-/// <summary>The scene's choice of interface theme for the run; tells the theme control when its object starts.</summary>
+/// <summary>The scene's choice of interface theme for the run; sets the theme when its object starts, before any window opens.</summary>
 public sealed class SkinSelector : Component
 {
     public SkinType skinType { get; set; }

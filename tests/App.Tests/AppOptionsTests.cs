@@ -22,6 +22,7 @@ public sealed class AppOptionsTests
         Assert.Equal("shot.png", AppOptions.Parse(["--frames", "3", "--screenshot", "shot.png"]).ScreenshotPath);
         Assert.True(AppOptions.Parse(["--help"]).ShowHelp);
         Assert.True(AppOptions.Parse(["--no-host"]).NoHost);
+        Assert.Equal(2003, AppOptions.Parse(["--demo", "audio", "--sound", "2003"]).Sound);
     }
 
     [Theory]
@@ -34,6 +35,8 @@ public sealed class AppOptionsTests
     [InlineData(new[] { "--size", "10x10" }, "--size takes WIDTHxHEIGHT between 64 and 16384, such as 540x960, not '10x10'.")]
     [InlineData(new[] { "--no-host", "--host-root", "/tmp/h" }, "--host-profile and --host-root set up the host stand-in, which --no-host leaves out.")]
     [InlineData(new[] { "--theme", "2" }, "--theme takes 0 (the first look) or 1 (the second), not '2'.")]
+    [InlineData(new[] { "--demo", "audio", "--sound", "click" }, "--sound takes an audio id, a whole number such as 2001, not 'click'.")]
+    [InlineData(new[] { "--sound", "2001" }, "--sound goes with --demo audio.")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs a window: leave out --headless (set SDL_VIDEO_DRIVER=offscreen when there is no display).")]
     public void A_wrong_command_line_says_what_is_wrong(string[] args, string message) =>
         Assert.Equal(message, Assert.Throws<AppOptionsException>(() => AppOptions.Parse(args)).Message);

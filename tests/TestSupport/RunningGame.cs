@@ -15,21 +15,20 @@ namespace RiduruvOzazeziz.Testing;
 public sealed class RunningGame : IDisposable
 {
     /// <param name="dataRoot">The data root of an earlier run to start again on, kept afterwards; a new one, removed afterwards, without.</param>
-    /// <param name="hostProfile">The host stand-in's profile (JSON), as --host-profile gives it; none by default.</param>
-    public RunningGame(bool pixels = false, SkinType skin = SkinType.DefaultSkin, int width = 540, int height = 960, bool debug = false, string? dataRoot = null,
-        string? hostProfile = null)
+    /// <param name="server">The resource server the patch step asks (scheme, host, port); none by default.</param>
+    /// <param name="settings">The machine's settings; the shipped ones by default.</param>
+    /// <param name="realTime">Frames paced to the machine's clock, for a server's time-outs that must be real.</param>
+    public RunningGame(bool pixels = false, SkinType skin = SkinType.DefaultSkin, int width = 540, int height = 960, bool debug = false,
+        string? dataRoot = null, string? server = null, GameSettings? settings = null, bool realTime = false)
     {
         ForgetProcessState();
         _ownsDataRoot = dataRoot is null;
         DataRoot = dataRoot ?? Directory.CreateTempSubdirectory("running-game-").FullName;
-        Host = pixels ? TestHost.Offscreen(width, height) : new TestHost(width, height);
+        Host = pixels ? TestHost.Offscreen(width, height) : realTime ? TestHost.RealTime() : new TestHost(width, height);
         Player = new TestPlayer(Host);
         Log = new CapturingLogSink();
-        string? profilePath = null;
-        if (hostProfile is not null)
-            File.WriteAllText(profilePath = Path.Combine(DataRoot, "host-profile.json"), hostProfile);
-        var options = new AppOptions { ShippedPath = ShippedFolder, Debug = debug, HostRoot = Path.Combine(DataRoot, "host"), HostProfilePath = profilePath };
-        GameWiring.Configure(DataRoot, GameSettings.Default, options);
+        var options = new AppOptions { ShippedPath = ShippedFolder, Debug = debug, HostRoot = Path.Combine(DataRoot, "host"), Server = server };
+        GameWiring.Configure(DataRoot, settings ?? GameSettings.Default, options);
         GameWiring.Install(Host.Engine, skin);
     }
 
@@ -107,13 +106,19 @@ public sealed class RunningGame : IDisposable
         StoredDataState.ResetForTests();
         HostLayer.DesktopHost.Uninstall();
         ConfigMgr.ResetForTests();
+        GameNotice.ResetForTests();
         GameFrameEntry.ResetForTests();
+        GameFramework.WebRequest.WebRequestManager.Configure(GameSettings.Default);
+        GameFramework.Download.DownloadManager.Configure(GameSettings.Default);
         GameFrameworkLoad.ResetForTests();
         VersionMondule.ResetForTests();
         PatchDefine.ResetForTests();
         ConfirmTips.ResetForTests();
         LangModule.ResetForTests();
         UIModule.reportedWindows.Clear();
+        AudioManager.ResetForTests();
+        UIAudioManager.Destroy();
+        SceneAudioManager.ResetForTests();
         MsgDispatcher.ClearEvent();
         VodoRudeMain.EnterGame = false;
         GlobalData.IsLookVideo = false;

@@ -1,3 +1,4 @@
+using Easel.Audio;
 using Easel.Input;
 using Easel.Platform;
 using Easel.Rendering;
@@ -30,6 +31,11 @@ public sealed class HeadlessBackend : IPlatformBackend, IInputQueue
     public HeadlessRenderer Recorder => _renderer;
 
     public int PresentCount { get; private set; }
+
+    /// <summary>What plays the sound; none by default, so sounds play into silence that follows the clock. A test that reads the mix gives SDL's disk driver.</summary>
+    public Func<AudioMixer, IAudioOutput?>? AudioOutput { get; set; }
+
+    public IAudioOutput? OpenAudio(AudioMixer mixer) => AudioOutput?.Invoke(mixer);
 
     /// <summary>Queues an event for the next frame's input phase.</summary>
     public void Enqueue(InputEvent e) => _script.Enqueue(e);

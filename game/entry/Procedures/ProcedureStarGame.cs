@@ -30,7 +30,7 @@ public sealed class ProcedureStarGame : GameProcedure
         VodoRudeMain.EnterGame = true;
         GlobalData.CheckNewDay();
         PlatformLog.Info("显示UI");
-        UISkinControl.I.OpenUI((int)UISkinConst.UIType.MainUI);
+        UISkinControl.I.OpenUI(UISkinConst.UIType.MainUI);
         GotoTestScene();
     }
 

@@ -38,7 +38,7 @@ internal sealed class AccountDevice : IDisposable
     {
         string profile = "{ \"accountServer\": " + JsonSerializer.Serialize(accountServer) + (script.Length > 0 ? ", " + script : "") + " }";
         // A debug build: its log is on, so the tests read what the login writes there.
-        Game = new RunningGame(dataRoot: dataRoot, hostProfile: profile, debug: true);
+        Game = new RunningGame(dataRoot: dataRoot, settings: GameSettings.Default with { Host = profile }, debug: true);
         Game.Start();
         Game.WaitForWindow<MainUI>();
         Game.WaitForClosed("LoadingUI");

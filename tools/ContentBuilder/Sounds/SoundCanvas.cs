@@ -48,22 +48,28 @@ internal sealed class SoundCanvas(double seconds, bool looping = false)
     {
         int first = (int)Math.Round(start * Rate);
         int count = (int)Math.Round(duration * Rate);
-        double glide = endFrequency is { } end ? Math.Log(end / frequency) / count : 0;
+        // Glide and the partials' extra decay are steady ratios from one sample to the next.
+        double glideStep = endFrequency is { } end ? Math.Exp(Math.Log(end / frequency) / count) : 1;
         var phases = new double[partials.Count];
+        var levels = new double[partials.Count];
+        var decaySteps = new double[partials.Count];
+        for (int p = 0; p < partials.Count; p++)
+        {
+            levels[p] = partials[p].Level;
+            decaySteps[p] = double.IsPositiveInfinity(envelope.Decay) ? 1 : Math.Exp(-(partials[p].DecayScale - 1) / (envelope.Decay * Rate));
+        }
+        double f = frequency;
         for (int n = 0; n < count; n++)
         {
-            double t = n / (double)Rate;
-            double envelopeLevel = envelope.At(t, duration);
-            double f = frequency * Math.Exp(glide * n);
             double sum = 0;
             for (int p = 0; p < partials.Count; p++)
             {
-                Partial partial = partials[p];
-                double extraDecay = double.IsPositiveInfinity(envelope.Decay) ? 1 : Math.Exp(-t * (partial.DecayScale - 1) / envelope.Decay);
-                sum += partial.Level * extraDecay * Math.Sin(phases[p]);
-                phases[p] += 2 * Math.PI * f * partial.Ratio / Rate;
+                sum += levels[p] * Math.Sin(phases[p]);
+                phases[p] += 2 * Math.PI * f * partials[p].Ratio / Rate;
+                levels[p] *= decaySteps[p];
             }
-            Add(first + n, level * envelopeLevel * sum);
+            Add(first + n, level * envelope.At(n / (double)Rate, duration) * sum);
+            f *= glideStep;
         }
     }
 
