@@ -50,6 +50,9 @@ public abstract class Graphic : Component
     /// <summary>The look it is drawn with; null is its own.</summary>
     public Material? Material { get; set; }
 
+    /// <summary>How it combines with what is below: ordinary alpha blending unless its texture holds premultiplied colours.</summary>
+    public virtual BlendMode BlendMode => BlendMode.Blend;
+
     /// <summary>What the material step made of <see cref="Material"/> the last time the canvases were walked: what it is drawn with.</summary>
     public Material? MaterialForRendering { get; private set; }
 
