@@ -1,7 +1,9 @@
 using Easel;
 using Easel.Diagnostics;
 using HostLayer.Account;
+using HostLayer.Adverts;
 using HostLayer.Overlays;
+using HostLayer.Telemetry;
 using VantSDK;
 using VantSDK.Runtime;
 
@@ -27,6 +29,8 @@ public sealed partial class DesktopHost
         _timed = [.. options.Profile.Messages.OrderBy(m => m.After)];
         string server = Path.GetFullPath(options.Profile.AccountServer ?? AccountServerFolderName, Path.GetFullPath(options.Folder));
         Account = new AccountService(this, new AccountServerFolder(server));
+        Adverts = new HostAdverts(options.Profile.Adverts, Send);
+        Telemetry = new HostTelemetry(prefs.FolderPath, prefs);
     }
 
     /// <summary>The running stand-in, or null when the game runs without one.</summary>
@@ -44,6 +48,11 @@ public sealed partial class DesktopHost
 
     /// <summary>The local account service: login state, the sign-in chooser and the account server folder.</summary>
     public AccountService Account { get; }
+    /// <summary>The banner, interstitial, rewarded video and feed adverts the host shows over the game.</summary>
+    public HostAdverts Adverts { get; }
+
+    /// <summary>Where the game's analytics events go.</summary>
+    public HostTelemetry Telemetry { get; }
 
     /// <summary>The language of the host's own texts: the machine's.</summary>
     public HostLanguage Language { get; init; } = HostTexts.SystemLanguage();
@@ -77,6 +86,27 @@ public sealed partial class DesktopHost
     }
 
     private HostOverlayView? _view;
+    private HostAdvertView? _advertView;
+
+    /// <summary>The view of the adverts, built when the first one shows.</summary>
+    public HostAdvertView? AdvertView => _advertView is { IsDestroyed: false } view ? view : null;
+
+    /// <summary>What takes every input event now: a dialog first, else a full-screen advert; null while the game has the input.</summary>
+    internal IHostSurface? CapturingSurface =>
+        Overlays.Modal is { } modal ? new DialogSurface(Overlays, modal, View)
+        : Adverts.IsFullScreen ? new AdvertSurface(AdvertView)
+        : null;
+
+    /// <summary>Brings the adverts' view up to date, building it on first need; a shown countdown moves every frame.</summary>
+    internal void ShowAdverts(double now)
+    {
+        bool shown = Adverts.BannerPosition is not null || Adverts.IsFullScreen || Adverts.Feeds.Count > 0;
+        if (!shown && !Adverts.IsChanged)
+            return;
+        Adverts.IsChanged = false;
+        _advertView = AdvertView ?? HostAdvertView.Create(Adverts, Text);
+        _advertView.Show(now);
+    }
 
     /// <summary>Brings the view up to date with the overlays, building it on first need.</summary>
     internal void ShowOverlays()
@@ -126,7 +156,7 @@ public sealed partial class DesktopHost
     }
 }
 
-/// <summary>The installed stand-in's work each frame: due messages, delayed work, the toast and dialog on screen.</summary>
+/// <summary>The installed stand-in's work each frame: due messages, delayed work, the adverts, the toast and dialog on screen.</summary>
 internal sealed class HostFrame : IFrameSystem
 {
     public FramePhase Phase => FramePhase.Update;
@@ -138,6 +168,8 @@ internal sealed class HostFrame : IFrameSystem
         double now = DesktopHost.Now;
         host.SendDueMessages(now);
         host.Scheduler.RunDue(now);
+        host.Adverts.Tick(now);
+        host.ShowAdverts(now);
         if (host.Overlays.Tick(now))
             host.ShowOverlays();
     }

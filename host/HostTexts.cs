@@ -32,6 +32,15 @@ public enum HostText
     Guest,
     SignInFails,
     NoAnswer,
+    Advert,
+    BannerAdvert,
+    InterstitialAdvert,
+    RewardedVideo,
+    FeedAdvert,
+    StandInNote,
+    RewardIn,
+    CloseEarly,
+    ClosesIn,
 }
 
 /// <summary>The language the stand-in speaks: the machine's, among the five the game ships, else English.</summary>
@@ -78,6 +87,15 @@ public static class HostTexts
         [HostText.Guest] = ["Guest", "游客", "訪客", "ゲスト", "게스트"],
         [HostText.SignInFails] = ["Fail", "登录失败", "登入失敗", "失敗", "실패"],
         [HostText.NoAnswer] = ["No answer", "不回应", "不回應", "応答しない", "응답 없음"],
+        [HostText.Advert] = ["Ad", "广告", "廣告", "広告", "광고"],
+        [HostText.BannerAdvert] = ["Banner advert · desktop stand-in", "横幅广告 · 桌面版模拟", "橫幅廣告 · 桌面版模擬", "バナー広告 · デスクトップ版の代替", "배너 광고 · 데스크톱 대체 화면"],
+        [HostText.InterstitialAdvert] = ["Interstitial advert", "插屏广告", "插頁廣告", "インタースティシャル広告", "전면 광고"],
+        [HostText.RewardedVideo] = ["Rewarded video", "激励视频", "獎勵影片", "リワード動画", "보상형 동영상"],
+        [HostText.FeedAdvert] = ["Feed advert", "信息流广告", "資訊流廣告", "フィード広告", "피드 광고"],
+        [HostText.StandInNote] = ["Desktop stand-in: no real advert is shown.", "桌面版模拟：不会显示真实广告。", "桌面版模擬：不會顯示真實廣告。", "デスクトップ版の代替表示です。実際の広告は表示されません。", "데스크톱 대체 화면입니다. 실제 광고는 표시되지 않습니다."],
+        [HostText.RewardIn] = ["Reward in {0} s", "{0} 秒后获得奖励", "{0} 秒後獲得獎勵", "あと {0} 秒で報酬", "{0}초 후 보상"],
+        [HostText.CloseEarly] = ["Close early", "提前关闭", "提前關閉", "途中で閉じる", "일찍 닫기"],
+        [HostText.ClosesIn] = ["Closes in {0} s", "{0} 秒后关闭", "{0} 秒後關閉", "あと {0} 秒で閉じます", "{0}초 후 닫힘"],
     };
 
     /// <summary>The machine's language as the stand-in shows it.</summary>

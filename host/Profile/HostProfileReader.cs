@@ -6,7 +6,8 @@ namespace HostLayer;
 
 /// <summary>
 /// Reads a host profile: one JSON object with the keys "answers" (host method to answer), "online" (parameter to
-/// text), "dayOffset" (whole days), "messages" (a list of {"after", "method", "text", "to"}), "accountServer" (a
+/// text), "dayOffset" (whole days), "messages" (a list of {"after", "method", "text", "to"}), "adverts"
+/// ({"interstitialEvery", "interstitialAutoClose", "video", "videoSeconds", "reloadSeconds"}), "accountServer" (a
 /// folder) and "accountAnswers" ({"login", "upload", "download"}, each a list of {"code", "user", "after",
 /// "silent"}). A value of the wrong type, an unknown key or a method that gives no answer is an error naming the
 /// key, never a silent default.
@@ -71,9 +72,10 @@ public static class HostProfileReader
                 "online" => profile with { Online = Online(property.Value, source) },
                 "dayOffset" => profile with { DayOffset = Whole(property.Value, source, "dayOffset") },
                 "messages" => profile with { Messages = Messages(property.Value, source) },
+                "adverts" => profile with { Adverts = Adverts(property.Value, source) },
                 "accountServer" => profile with { AccountServer = NonEmptyText(property.Value, source, "accountServer") },
                 "accountAnswers" => profile with { AccountAnswers = AccountAnswers(property.Value, source) },
-                _ => throw new HostProfileException($"Host profile {source}: unknown key \"{property.Name}\" (known: answers, online, dayOffset, messages, accountServer, accountAnswers)."),
+                _ => throw new HostProfileException($"Host profile {source}: unknown key \"{property.Name}\" (known: answers, online, dayOffset, messages, adverts, accountServer, accountAnswers)."),
             };
         }
         return profile;
@@ -203,10 +205,43 @@ public static class HostProfileReader
             ? text
             : throw new HostProfileException($"Host profile {source}: \"{key}\" must be a text that is not empty.");
 
+    private static HostAdvertProfile Adverts(JsonElement element, string source)
+    {
+        RequireKind(element, JsonValueKind.Object, source, "adverts");
+        var adverts = HostAdvertProfile.Default;
+        foreach (JsonProperty field in element.EnumerateObject())
+        {
+            string key = "adverts." + field.Name;
+            adverts = field.Name switch
+            {
+                "interstitialEvery" => adverts with { InterstitialEvery = AtLeast(Whole(field.Value, source, key), 1, source, key) },
+                "interstitialAutoClose" => adverts with { InterstitialAutoClose = Seconds(field.Value, source, key) },
+                "video" => adverts with { Video = VideoMode(field.Value, source, key) },
+                "videoSeconds" => adverts with { VideoSeconds = Seconds(field.Value, source, key) },
+                "reloadSeconds" => adverts with { ReloadSeconds = Seconds(field.Value, source, key) },
+                _ => throw new HostProfileException($"Host profile {source}: unknown key \"{key}\" (known: interstitialEvery, interstitialAutoClose, video, videoSeconds, reloadSeconds)."),
+            };
+        }
+        return adverts;
+    }
+
+    private static HostVideoMode VideoMode(JsonElement value, string source, string key) =>
+        (string?)Value(value, typeof(string), source, key) switch
+        {
+            "ask" => HostVideoMode.Ask,
+            "complete" => HostVideoMode.Complete,
+            "fail" => HostVideoMode.Fail,
+            "never" => HostVideoMode.Never,
+            _ => throw new HostProfileException($"Host profile {source}: \"{key}\" must be \"ask\", \"complete\", \"fail\" or \"never\", not {Describe(value)}."),
+        };
+
     private static double Seconds(JsonElement value, string source, string key) =>
         value.ValueKind == JsonValueKind.Number && value.GetDouble() >= 0
             ? value.GetDouble()
-            : throw new HostProfileException($"Host profile {source}: \"{key}\" must be a number of seconds, 0 or more.");
+            : throw new HostProfileException($"Host profile {source}: \"{key}\" must be a number of seconds, 0 or more, not {Describe(value)}.");
+
+    private static int AtLeast(int value, int least, string source, string key) =>
+        value >= least ? value : throw new HostProfileException($"Host profile {source}: \"{key}\" must be {least} or more, not {value}.");
 
     private static object? Value(JsonElement value, Type type, string source, string key)
     {
