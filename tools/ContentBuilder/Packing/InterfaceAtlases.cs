@@ -28,6 +28,7 @@ internal static partial class InterfaceAtlases
         yield return Atlas(ItemIcon, Items());
         yield return Atlas(LoadingUI, LoadingPieces());
         yield return Atlas(SettingUI, SettingPieces());
+        yield return Atlas(LibraryItem, LibraryPieces());
     }
 
     /// <summary>The sprite names of each atlas, in drawing order.</summary>
@@ -38,6 +39,7 @@ internal static partial class InterfaceAtlases
         [ItemIcon] = [.. Items().Select(p => p.Name)],
         [LoadingUI] = [.. LoadingPieces().Select(p => p.Name)],
         [SettingUI] = [.. SettingPieces().Select(p => p.Name)],
+        [LibraryItem] = [.. LibraryPieces().Select(p => p.Name)],
     };
 
     private static Bundle Atlas(string name, IReadOnlyList<Piece> pieces)
