@@ -10,11 +10,7 @@ internal static partial class InterfaceAtlases
 
     private static List<Piece> SettingPieces() =>
     [
-        new("switch_track", 64, 32, new Vector4(16), c =>
-        {
-            using SKPaint white = Fill(SKColors.White);
-            c.DrawRoundRect(new SKRect(0, 0, 64, 32), 16, 16, white);
-        }),
+        Pill("switch_track"),
         new("knob_off", 64, 64, Vector4.Zero, c => Knob(c, new SKColor(0xC4, 0xC9, 0xD2))),
         new("knob_on", 64, 64, Vector4.Zero, c => Knob(c, new SKColor(0x3F, 0x6F, 0xB5))),
         new("knob_on_princess", 64, 64, Vector4.Zero, c => Knob(c, new SKColor(0xC0, 0x5C, 0x9B))),
