@@ -18,7 +18,7 @@ public sealed record AppOptions
           --server URL        the resource server (scheme, host and port); overrides "server" in the settings
           --debug             a debug build: logs stay on and the server's Test folder is used
           --demo NAME         open a demo scene of the engine instead of the game
-          --validate-templates  build every interface template once, list problems, exit 1 if any
+          --validate-templates  build every interface and scene-object template once, list problems, exit 1 if any
           --help              show this text
         """;
 

@@ -55,9 +55,19 @@ public sealed class PixelImage
     }
 
     /// <summary>Decodes PNG (or any format stb reads) bytes into RGBA.</summary>
+    /// <exception cref="InvalidDataException">The bytes are no image the decoder reads.</exception>
     public static PixelImage Decode(byte[] encoded)
     {
-        ImageResult result = ImageResult.FromMemory(encoded, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+        ImageResult result;
+        try
+        {
+            result = ImageResult.FromMemory(encoded, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // The decoder reports damaged or unknown data with plain exceptions.
+            throw new InvalidDataException("The image cannot be decoded: " + e.Message, e);
+        }
         return new PixelImage(result.Width, result.Height, result.Data);
     }
 

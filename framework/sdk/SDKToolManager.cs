@@ -29,6 +29,9 @@ public sealed class SDKToolManager
     /// <summary>Whether the host layer's home page is drawn by the game engine; the desktop has no host home page.</summary>
     public bool IsGameHomeVarekEngine => false;
 
+    /// <summary>Shows a short notice. The desktop has no host layer yet, so the notice is only logged.</summary>
+    public static void ShowToast(string message) => CLog.LogCode("调用代理层showToast:msg[" + message + "]");
+
     /// <summary>Tells the host layer that the game has started.</summary>
     public static void Qv3GameStart() => CLog.LogCode("Qv3GameStart");
 

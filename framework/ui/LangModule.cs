@@ -23,4 +23,21 @@ public sealed class LangModule : SeamModule
     }
 
     public void SetLangData(Dictionary<string, LangData> table) => LangTable = table;
+
+    /// <summary>The key's text in the current language, a stored backslash and n read as a line break; the key itself when it has no text.</summary>
+    public string Get(string key)
+    {
+        string? text = LangTable.TryGetValue(key, out LangData? row) ? Column(row, (ELangType)LangTypeStatic) : null;
+        return (text ?? key).Replace("\\n", "\n", StringComparison.Ordinal);
+    }
+
+    private static string? Column(LangData row, ELangType type) => type switch
+    {
+        ELangType.ZH_CN => row.zh_cn,
+        ELangType.ZH_TW => row.zh_tw,
+        ELangType.EN => row.en,
+        ELangType.JA => row.ja,
+        ELangType.KO => row.ko,
+        _ => null,
+    };
 }

@@ -6,6 +6,9 @@ public static class UISkinConst
     public enum UIType
     {
         MainUI = 0,
+        GameUI = 1,
         LoadingUI = 6,
+        SelectedLevelPopupUI = 8,
+        LevelLoadingUI = 12,
     }
 }

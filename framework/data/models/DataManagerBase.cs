@@ -35,6 +35,9 @@ public abstract class DataManagerBase
     /// <summary>The stored text, or the empty text when there is none or it cannot be read (it is then set aside).</summary>
     public virtual string ReadLocalData() => DataManagerHelper.ReadLocalData(DataKey);
 
+    /// <summary>Sets the model's file aside when its text is no record of the model, so that the next save starts a new file.</summary>
+    protected void SetAsideLocalData(string reason) => DataManagerHelper.SetAsideLocalData(DataKey, reason);
+
     /// <summary>Refreshes the state: from the account server when asked and allowed (the answer comes later), else from the file now.</summary>
     public virtual void UpdataData(bool fromServer)
     {

@@ -68,6 +68,17 @@ public static class DataManagerHelper
         return "";
     }
 
+    /// <summary>
+    /// Sets the key's file aside (renamed beside itself) and reports it, for a model whose text deciphers but is not
+    /// its record: the defaults saved next then never replace what the file holds.
+    /// </summary>
+    public static void SetAsideLocalData(string key, string reason)
+    {
+        string path = FilePath(key);
+        if (File.Exists(path))
+            SetAside(key, path, reason);
+    }
+
     public static void DeleteLocalData(string key)
     {
         try

@@ -89,7 +89,7 @@ public sealed class FirstRunTests : IDisposable
 
             GlobalData.MusicGameVolume = 0.25f;
             GlobalData.IsFirstStart = 1;
-            foreach (SeamDataModel model in DataManagerPool.Instance.GetAllModels().Values.Cast<SeamDataModel>())
+            foreach (SeamDataModel model in DataManagerPool.Instance.GetAllModels().Values.OfType<SeamDataModel>())
                 model.StoredText = "{\"model\":\"" + model.DataKey + "\"}";
             Quit();
         }
@@ -106,7 +106,7 @@ public sealed class FirstRunTests : IDisposable
         {
             string file = Path.Combine(local, "RiduruvOzazeziz", model.Name + ".txt");
             Assert.DoesNotContain("model", Encoding.UTF8.GetString(File.ReadAllBytes(file)), StringComparison.Ordinal);
-            Assert.Equal("{\"model\":\"" + model.Name + "\"}", Deciphered(file));
+            Assert.Equal(model == typeof(LevelManager) ? "{\"levelSaveDataList\":[]}" : "{\"model\":\"" + model.Name + "\"}", Deciphered(file));
         }
         Assert.False(File.Exists(Path.Combine(local, "RiduruvOzazeziz", "TestDataManager.txt")));
 
@@ -117,7 +117,7 @@ public sealed class FirstRunTests : IDisposable
         {
             Start(host, new FrameCounter());
             Assert.Equal((0.25f, 1), (GlobalData.MusicGameVolume, GlobalData.IsFirstStart));
-            Assert.All(DataManagerPool.Instance.GetAllModels().Values.Cast<SeamDataModel>(),
+            Assert.All(DataManagerPool.Instance.GetAllModels().Values.OfType<SeamDataModel>(),
                 m => Assert.Equal("{\"model\":\"" + m.DataKey + "\"}", m.StoredText));
             Assert.Equal([2], _newDays);
         }

@@ -6,19 +6,21 @@ using Easel.Templates;
 namespace RiduruvOzazeziz.ContentBuilder.Packing;
 
 /// <summary>
-/// One archive per interface template of content/ui, named from the content folder as the game asks for it
-/// ("UI/Home/MainUI" is ui/home/mainui.json and the archive "ui/home/mainui.prefab.varek3d"). The game looks up
+/// One archive per object template of content/ui (windows and items) and content/model (scene objects), named from
+/// the content folder as the game asks for it ("UI/Home/MainUI" is ui/home/mainui.json and the archive
+/// "ui/home/mainui.prefab.varek3d"; "Model/colorCanvas" is model/colorCanvas.json). The game looks up
 /// the templates a template nests in the template's own archive, so each archive also holds every template its
 /// main one nests, directly or through others, under the path that names it.
 /// </summary>
 internal static class TemplateArchives
 {
-    private const string Folder = "ui";
+    /// <summary>The content folders that hold templates.</summary>
+    public static readonly string[] Folders = ["ui", "model"];
 
     public static IEnumerable<Bundle> Pack(string contentFolder)
     {
         var provider = new FolderTemplateProvider(contentFolder);
-        foreach (string path in provider.AllPaths(Folder))
+        foreach (string path in Folders.SelectMany(folder => provider.AllPaths(folder)))
         {
             var entries = new List<ArchiveEntry>();
             var seen = new HashSet<string>(StringComparer.OrdinalIgnoreCase) { path };
@@ -26,7 +28,7 @@ internal static class TemplateArchives
             while (pending.TryDequeue(out string? next))
             {
                 (string json, string file) = provider.Find(next)
-                    ?? throw new InvalidDataException($"The template '{path}' nests '{next}', which is not in {Path.Combine(contentFolder, Folder)}.");
+                    ?? throw new InvalidDataException($"The template '{path}' nests '{next}', which is not in {contentFolder}.");
                 entries.Add(new ArchiveEntry(next.ToLowerInvariant(), AssetKind.Template, Encoding.UTF8.GetBytes(json)));
                 foreach (string nested in Nested(json, file))
                     if (seen.Add(nested))

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Math = RiduruvOzazeziz.Geometry.Math;
+
+namespace RiduruvOzazeziz.Level;
+
+/// <summary>
+/// Whether a picture pixel hits a region at a zoom. Exactly: inside one of its triangles. Roughly, for a tap: a
+/// region that is small on screen (either side at most 120 units after zoom) anywhere in its box widened about the
+/// picture origin (bounds times 0.95 and 1.05), a larger one anywhere in its triangles doubled about their centroids.
+/// </summary>
+internal static class RegionHitTest
+{
+    /// <summary>Screen units below which a region counts as small.</summary>
+    public const float SmallSide = 120.0f;
+
+    public static bool IsPixelInRegion(Region region, int pixelX, int pixelY, bool checkRoughly, float zoom)
+    {
+        var point = new Vector2(pixelX, pixelY);
+        RegionBounds b = region.bounds;
+        if (checkRoughly && IsSmall(b, zoom))
+            return Math.RectangleContainsPoint(point, b.minX * 0.95f, b.minY * 0.95f, b.maxX * 1.05f, b.maxY * 1.05f);
+        Vector2 local = point - new Vector2(b.minX, b.minY);
+        List<Vector2> points = region.points;
+        List<int> triangles = region.triangles;
+        for (int i = 0; i + 2 < triangles.Count; i += 3)
+        {
+            Vector2 a = points[triangles[i]];
+            Vector2 c = points[triangles[i + 1]];
+            Vector2 d = points[triangles[i + 2]];
+            if (checkRoughly)
+            {
+                Vector2[] expanded = GetExpandVector(a, c, d);
+                (a, c, d) = (expanded[0], expanded[1], expanded[2]);
+            }
+            if (Math.TriangleContainsPoint(local, a, c, d))
+                return true;
+        }
+        return false;
+    }
+
+    public static bool IsSmall(RegionBounds bounds, float zoom) =>
+        zoom * (bounds.maxX - bounds.minX) <= SmallSide || zoom * (bounds.maxY - bounds.minY) <= SmallSide;
+
+    /// <summary>The triangle scaled by 2 about its centroid.</summary>
+    public static Vector2[] GetExpandVector(Vector2 p1, Vector2 p2, Vector2 p3)
+    {
+        var centre = new Vector2((p1.X + p2.X + p3.X) / 3, (p1.Y + p2.Y + p3.Y) / 3);
+        return [centre + 2 * (p1 - centre), centre + 2 * (p2 - centre), centre + 2 * (p3 - centre)];
+    }
+}
