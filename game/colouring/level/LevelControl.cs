@@ -15,7 +15,7 @@ public sealed partial class LevelControl : ControlBase<LevelControl>, IControl
     private LevelManager? levelMgr;
 
     /// <summary>The picture being played, or the last one; the level cache never unloads it.</summary>
-    internal LevelData? ActiveLevelData { get; private set; }
+    internal LevelData? ActiveLevelData { get; set; }
 
     /// <summary>The plain white texture of the region images.</summary>
     public Texture2D? regionwhiteBackground { get; private set; }

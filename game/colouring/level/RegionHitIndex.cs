@@ -118,7 +118,7 @@ internal sealed class RegionHitIndex
         List<Vector2> points = region.points;
         List<int> triangles = region.triangles;
         var doubledTriangles = new Vector2[triangles.Count / 3 * 3];
-        double minX = b.minX * 0.95f, minY = b.minY * 0.95f, maxX = b.maxX * 1.05f, maxY = b.maxY * 1.05f;
+        (double minX, double minY, double maxX, double maxY) = RegionHitTest.WidenedBox(b);
         for (int i = 0; i + 2 < triangles.Count; i += 3)
         {
             Vector2 p1 = points[triangles[i]], p2 = points[triangles[i + 1]], p3 = points[triangles[i + 2]];

@@ -18,7 +18,10 @@ internal static class RegionHitTest
         var point = new Vector2(pixelX, pixelY);
         RegionBounds b = region.bounds;
         if (checkRoughly && IsSmall(b, zoom))
-            return Math.RectangleContainsPoint(point, b.minX * 0.95f, b.minY * 0.95f, b.maxX * 1.05f, b.maxY * 1.05f);
+        {
+            (float minX, float minY, float maxX, float maxY) = WidenedBox(b);
+            return Math.RectangleContainsPoint(point, minX, minY, maxX, maxY);
+        }
         Vector2 local = point - new Vector2(b.minX, b.minY);
         List<Vector2> points = region.points;
         List<int> triangles = region.triangles;
@@ -37,6 +40,10 @@ internal static class RegionHitTest
         }
         return false;
     }
+
+    /// <summary>The bounds scaled about the picture origin by 0.95 and 1.05, worked out exactly and then rounded: a box of 100..180 widens to 95..189.</summary>
+    public static (float MinX, float MinY, float MaxX, float MaxY) WidenedBox(RegionBounds b) =>
+        ((float)(b.minX * 0.95), (float)(b.minY * 0.95), (float)(b.maxX * 1.05), (float)(b.maxY * 1.05));
 
     public static bool IsSmall(RegionBounds bounds, float zoom) =>
         zoom * (bounds.maxX - bounds.minX) <= SmallSide || zoom * (bounds.maxY - bounds.minY) <= SmallSide;
