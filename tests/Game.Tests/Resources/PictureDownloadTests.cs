@@ -154,7 +154,7 @@ public sealed class PictureDownloadTests : IDisposable
     }
 
     [Fact]
-    public void A_big_picture_already_here_is_answered_at_once_and_a_stopped_one_can_be_asked_for_again()
+    public void A_big_picture_already_here_is_answered_at_once_a_stopped_one_can_be_asked_for_again_and_a_second_request_shares_the_answer()
     {
         ServerAssetsLoadPathInfo local = AddPicture(10);
         foreach (string? bundle in new[] { local.fileTxtPath, local.fileBytesPath, local.colorPicturePath, local.linePicturePath })
@@ -165,14 +165,14 @@ public sealed class PictureDownloadTests : IDisposable
 
         ServerAssetsLoadPathInfo remote = AddPicture(11);
         var results = new List<bool>();
-        DownloadControl.I.RequestLoadBigPicture(11, results.Add);
-        DownloadControl.I.RequestLoadBigPicture(11, _ => results.Add(false)); // already running: this callback is never called
-        DownloadControl.I.StopBigPictureDownTask(11);
+        DownloadControl.I.RequestLoadBigPicture(11, _ => results.Add(false));
+        DownloadControl.I.StopBigPictureDownTask(11); // a stopped fetch answers no one
         Serve(remote);
         DownloadControl.I.RequestLoadBigPicture(11, results.Add);
+        DownloadControl.I.RequestLoadBigPicture(11, results.Add); // already running: answered with the first's result
 
         Assert.True(_host.RunUntilReal(() => results.Count > 0, TimeSpan.FromSeconds(20)));
         _host.Step(10);
-        Assert.Equal([true], results);
+        Assert.Equal([true, true], results);
     }
 }
