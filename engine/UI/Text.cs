@@ -28,9 +28,12 @@ public class Text : Graphic
     /// <summary>The font chain; the shipped default when none is set.</summary>
     public Font Font
     {
-        get => _font ??= Font.Default;
+        get => _font ?? Font.Default;
         set => SetAndRebuild(ref _font, value);
     }
+
+    /// <summary>Whether a font was given; a text without one draws with the shipped default.</summary>
+    public bool HasFont => _font is not null;
 
     /// <summary>The em size in interface units.</summary>
     public int FontSize

@@ -77,7 +77,7 @@ public static partial class GameFrameEntry
         for (LinkedListNode<GameFrameModule>? node = Modules.Last; node is not null; node = node.Previous)
             node.Value.CloseModule();
         Modules.Clear();
-        InputManager.RemoveAllListeners();
+        InputManager.Instance.Shutdown();
         PermissionMgr.ClearPermissionRequests();
     }
 

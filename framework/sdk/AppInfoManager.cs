@@ -1,10 +1,11 @@
+using Easel.Platform;
 using GameFramework;
 
 namespace VantSDK;
 
 /// <summary>
 /// The host layer's app information. The desktop has no host app, so the answers are the desktop build's own:
-/// its package name and the program's version.
+/// its package name, the program's version and the system's interface language.
 /// </summary>
 public sealed class AppInfoManager
 {
@@ -36,5 +37,16 @@ public sealed class AppInfoManager
         CLog.LogCode("调用代理层getVersionName:");
         CLog.LogCode("结果为:[" + VersionName + "]");
         return VersionName;
+    }
+
+    /// <summary>The system's language as the host layer's code (<see cref="SystemLanguage"/>); 0 with the host layer switched off.</summary>
+    public int GetSystemLanguage()
+    {
+        CLog.LogCode("调用代理层getSystemLanguage:");
+        if (AppSetting.IsIgnoreSDK)
+            return 0;
+        int code = SystemLanguage.Code();
+        CLog.LogCode("结果为:[" + code + "]");
+        return code;
     }
 }

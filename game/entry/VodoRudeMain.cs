@@ -25,7 +25,9 @@ public sealed partial class VodoRudeMain : Component
 
     public int gameId { get; set; } = GameIdentity.GameId;
 
-    public LocalELangLibrary langLibrary { get; set; } = LocalELangLibrary.ZH_CN;
+    /// <summary>The languages the game ships, with texts for each.</summary>
+    public LocalELangLibrary langLibrary { get; set; } =
+        LocalELangLibrary.ZH_CN | LocalELangLibrary.ZH_TW | LocalELangLibrary.EN | LocalELangLibrary.JA | LocalELangLibrary.KO;
 
     public ELangType appDefaultLangType { get; set; } = ELangType.EN;
 

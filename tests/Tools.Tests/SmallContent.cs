@@ -2,7 +2,7 @@ using RiduruvOzazeziz.ContentBuilder.Recipes;
 
 namespace RiduruvOzazeziz.ContentBuilder.Tests;
 
-/// <summary>A content folder of one small picture in each list and two tables, with an empty build folder beside it.</summary>
+/// <summary>A content folder of one small picture in each list, two tables and the game's texts, with an empty build folder beside it.</summary>
 internal sealed class SmallContent : IDisposable
 {
     private const string Recipes = """
@@ -30,6 +30,8 @@ internal sealed class SmallContent : IDisposable
         Directory.CreateDirectory(System.IO.Path.Combine(_content.Path, "config"));
         File.WriteAllText(System.IO.Path.Combine(_content.Path, "config", "AudioConfig.json"), "[{\"id\":1}]");
         File.WriteAllText(System.IO.Path.Combine(_content.Path, "config", "SubjectImageDataConfig.json"), "[]");
+        Directory.CreateDirectory(System.IO.Path.Combine(_content.Path, "language"));
+        File.Copy(System.IO.Path.Combine(Repository.Content, "language", "texts.tsv"), System.IO.Path.Combine(_content.Path, "language", "texts.tsv"));
         Directory.CreateDirectory(System.IO.Path.Combine(_content.Path, "data"));
         File.WriteAllText(System.IO.Path.Combine(_content.Path, "data", "LayerCollisionMatrix.bytes"), "3,4_6,7");
         Build = new ContentBuild(_content.Path, _out.Path);

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using RiduruvOzazeziz.ContentBuilder.Checking;
 using RiduruvOzazeziz.ContentBuilder.Drawing;
+using RiduruvOzazeziz.ContentBuilder.Language;
 using RiduruvOzazeziz.ContentBuilder.Output;
 using RiduruvOzazeziz.ContentBuilder.Packing;
 using RiduruvOzazeziz.ContentBuilder.Recipes;
@@ -98,13 +99,14 @@ internal sealed class ContentBuild(string contentFolder, string outFolder)
     {
         if (!File.Exists(Path.Combine(outFolder, StampFile)))
             throw new InvalidDataException($"The pictures and tables in {outFolder} are not built: build them before packing.");
+        LanguageTable.Write(contentFolder, outFolder);
         return new ContentPacker(contentFolder, outFolder).Pack(recipes, release);
     }
 
-    /// <summary>Checks every built picture and the catalogue rows; returns the failures, each naming its picture or table and rule.</summary>
+    /// <summary>Checks every built picture, the catalogue rows and the language rows; returns the failures, each naming its picture, table or row and rule.</summary>
     public List<string> Check(IReadOnlyList<PictureRecipe> recipes)
     {
-        var failures = new ConcurrentBag<string>(CatalogueTables.Check(outFolder, recipes));
+        var failures = new ConcurrentBag<string>(CatalogueTables.Check(outFolder, recipes).Concat(LanguageTable.Problems(contentFolder)));
         Parallel.ForEach(recipes, recipe =>
         {
             foreach (string failure in Summarise(PictureChecker.Check(PictureFolder, recipe)))

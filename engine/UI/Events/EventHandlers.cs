@@ -59,3 +59,27 @@ public interface IScrollHandler : IEventHandler
 {
     void OnScroll(PointerEventData data);
 }
+
+/// <summary>Told when the object becomes the event system's selected object.</summary>
+public interface ISelectHandler : IEventHandler
+{
+    void OnSelect(BaseEventData data);
+}
+
+/// <summary>Told when the object stops being the selected object.</summary>
+public interface IDeselectHandler : IEventHandler
+{
+    void OnDeselect(BaseEventData data);
+}
+
+/// <summary>Told every frame while the object is the selected object.</summary>
+public interface IUpdateSelectedHandler : IEventHandler
+{
+    void OnUpdateSelected(BaseEventData data);
+}
+
+/// <summary>Told when an arrow key moves the selection away from the selected object.</summary>
+public interface IMoveHandler : IEventHandler
+{
+    void OnMove(AxisEventData data);
+}

@@ -9,7 +9,9 @@ namespace Easel.UI.Events;
 /// Turns the frame's pointer events, in the order they came, into interface events: raycast topmost
 /// first, then enter and exit along the hierarchy, down, up, click, drag and drop, scroll. A press and
 /// its release inside one frame are two events and still make a click. Once a pointer has moved past
-/// <see cref="DragThreshold"/> from where it went down, its release is no click: a drag is never a tap.
+/// <see cref="DragThreshold"/> from where it went down, its release is no click: a drag is never a tap. One object
+/// at a time is selected (a control takes the selection when pressed): it hears every frame's update and the arrow
+/// keys' moves.
 /// </summary>
 public sealed class EventSystem : IFrameSystem
 {
@@ -18,6 +20,8 @@ public sealed class EventSystem : IFrameSystem
     private readonly CanvasTree _tree = new();
     private readonly Dictionary<int, PointerEventData> _pointers = [];
     private readonly List<RaycastResult> _hits = [];
+    private readonly BaseEventData _selectionData = new();
+    private readonly AxisEventData _moveData = new();
     private Engine? _engine;
 
     public FramePhase Phase => FramePhase.EventSystem;
@@ -27,6 +31,20 @@ public sealed class EventSystem : IFrameSystem
 
     /// <summary>Pixels a pointer moves from its press before a drag begins.</summary>
     public int DragThreshold { get; set; } = 10;
+
+    /// <summary>The selected object: the control pressed last, until a press elsewhere or a new selection.</summary>
+    public SceneObject? CurrentSelectedObject { get; private set; }
+
+    /// <summary>Makes the object the selected one (none with null): the old one hears its deselect, the new one its select.</summary>
+    public void SetSelectedObject(SceneObject? selected)
+    {
+        if (ReferenceEquals(selected, CurrentSelectedObject))
+            return;
+        SceneObject? old = CurrentSelectedObject;
+        CurrentSelectedObject = selected;
+        ExecuteEvents.Execute(old, _selectionData, ExecuteEvents.Deselect);
+        ExecuteEvents.Execute(selected, _selectionData, ExecuteEvents.Select);
+    }
 
     public void Run(Engine engine)
     {
@@ -56,12 +74,32 @@ public sealed class EventSystem : IFrameSystem
                         if (data.IsPressed)
                             Release(data, data.Position, cancelled: true);
                     break;
+                case KeyEvent { Down: true } key when MoveOf(key.Key) is { } move:
+                    _moveData.MoveDir = move.Direction;
+                    _moveData.MoveVector = move.Vector;
+                    ExecuteEvents.Execute(CurrentSelectedObject, _moveData, ExecuteEvents.Move);
+                    break;
             }
         }
+        if (CurrentSelectedObject is { IsDestroyed: true })
+            CurrentSelectedObject = null;
+        ExecuteEvents.Execute(CurrentSelectedObject, _selectionData, ExecuteEvents.UpdateSelected);
     }
 
+    private static (MoveDirection Direction, Vector2 Vector)? MoveOf(Key key) => key switch
+    {
+        Key.Left => (MoveDirection.Left, new Vector2(-1, 0)),
+        Key.Right => (MoveDirection.Right, new Vector2(1, 0)),
+        Key.Up => (MoveDirection.Up, new Vector2(0, 1)),
+        Key.Down => (MoveDirection.Down, new Vector2(0, -1)),
+        _ => null,
+    };
+
     /// <summary>Every hittable graphic under a screen point, topmost first.</summary>
-    public void RaycastAll(Vector2 screenPosition, List<RaycastResult> results)
+    public void RaycastAll(Vector2 screenPosition, List<RaycastResult> results) => RaycastAll(screenPosition, results, null);
+
+    /// <summary>Every graphic under a screen point that <paramref name="raycaster"/> makes hittable (any raycaster with null), topmost first.</summary>
+    public void RaycastAll(Vector2 screenPosition, List<RaycastResult> results, GraphicRaycaster? raycaster)
     {
         results.Clear();
         Engine engine = _engine ?? Engine.RequireCurrent();
@@ -74,7 +112,7 @@ public sealed class EventSystem : IFrameSystem
             for (int i = items.Count - 1; i >= 0; i--)
             {
                 DrawItem item = items[i];
-                if (IsHit(item, screenPosition))
+                if (IsHit(item, screenPosition, raycaster))
                     results.Add(new RaycastResult(item.Graphic.SceneObject, item.Graphic, item.Canvas, screenPosition, order++));
             }
         }
@@ -84,10 +122,10 @@ public sealed class EventSystem : IFrameSystem
     public bool IsPointerOverObject(int pointerId = -1) =>
         pointerId < 0 ? _pointers.Values.Any(p => p.PointerEnter is not null) : _pointers.TryGetValue(pointerId, out PointerEventData? p) && p.PointerEnter is not null;
 
-    private static bool IsHit(in DrawItem item, Vector2 point)
+    private static bool IsHit(in DrawItem item, Vector2 point, GraphicRaycaster? only)
     {
         Graphic graphic = item.Graphic;
-        if (!graphic.RaycastTarget || !item.BlocksRaycasts || !HasRaycaster(item.Canvas))
+        if (!graphic.RaycastTarget || !item.BlocksRaycasts || RaycasterOf(item.Canvas) is not { } raycaster || (only is not null && !ReferenceEquals(raycaster, only)))
             return false;
         if (item.Clip is { } clip && !clip.Contains(point))
             return false;
@@ -103,13 +141,13 @@ public sealed class EventSystem : IFrameSystem
         return true;
     }
 
-    /// <summary>A graphic is hittable when its canvas, or one up to the canvas it sorts with, has a raycaster.</summary>
-    private static bool HasRaycaster(Canvas canvas)
+    /// <summary>A graphic is hittable through the raycaster of its canvas, or of the nearest one up to the canvas it sorts with.</summary>
+    private static GraphicRaycaster? RaycasterOf(Canvas canvas)
     {
         for (Canvas? c = canvas; c is not null; c = c.SortsOnItsOwn ? null : c.ParentCanvas)
-            if (c.GetComponent<GraphicRaycaster>() is { Enabled: true })
-                return true;
-        return false;
+            if (c.GetComponent<GraphicRaycaster>() is { Enabled: true } raycaster)
+                return raycaster;
+        return null;
     }
 
     private RaycastResult Raycast(Vector2 position)
@@ -143,6 +181,9 @@ public sealed class EventSystem : IFrameSystem
         data.Dragging = false;
         SceneObject? over = data.CurrentRaycast.Object;
         EnterAndExit(data, over);
+        // A press elsewhere than on the selected control ends its selection; a control takes it as it hears the press.
+        if (!ReferenceEquals(ExecuteEvents.GetEventHandler<ISelectHandler>(over), CurrentSelectedObject))
+            SetSelectedObject(null);
 
         SceneObject? pressed = ExecuteEvents.ExecuteHierarchy(over, data, ExecuteEvents.PointerDown)
             ?? ExecuteEvents.GetEventHandler<IPointerClickHandler>(over);

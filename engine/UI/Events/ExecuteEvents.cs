@@ -6,7 +6,7 @@ namespace Easel.UI.Events;
 public static class ExecuteEvents
 {
     /// <summary>Calls every enabled handler of type T on the object; false when it has none.</summary>
-    public static bool Execute<T>(SceneObject? target, PointerEventData data, Action<T, PointerEventData> send) where T : class, IEventHandler
+    public static bool Execute<T, TData>(SceneObject? target, TData data, Action<T, TData> send) where T : class, IEventHandler where TData : BaseEventData
     {
         if (target is null || !target.ActiveInHierarchy)
             return false;
@@ -29,7 +29,7 @@ public static class ExecuteEvents
     }
 
     /// <summary>Sends the event to the object or the nearest object above it that handles it; that object, or null.</summary>
-    public static SceneObject? ExecuteHierarchy<T>(SceneObject? start, PointerEventData data, Action<T, PointerEventData> send) where T : class, IEventHandler
+    public static SceneObject? ExecuteHierarchy<T, TData>(SceneObject? start, TData data, Action<T, TData> send) where T : class, IEventHandler where TData : BaseEventData
     {
         SceneObject? handler = GetEventHandler<T>(start);
         if (handler is not null)
@@ -67,4 +67,8 @@ public static class ExecuteEvents
     public static readonly Action<IEndDragHandler, PointerEventData> EndDrag = static (h, d) => h.OnEndDrag(d);
     public static readonly Action<IDropHandler, PointerEventData> Drop = static (h, d) => h.OnDrop(d);
     public static readonly Action<IScrollHandler, PointerEventData> Scroll = static (h, d) => h.OnScroll(d);
+    public static readonly Action<ISelectHandler, BaseEventData> Select = static (h, d) => h.OnSelect(d);
+    public static readonly Action<IDeselectHandler, BaseEventData> Deselect = static (h, d) => h.OnDeselect(d);
+    public static readonly Action<IUpdateSelectedHandler, BaseEventData> UpdateSelected = static (h, d) => h.OnUpdateSelected(d);
+    public static readonly Action<IMoveHandler, AxisEventData> Move = static (h, d) => h.OnMove(d);
 }

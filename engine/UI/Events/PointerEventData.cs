@@ -7,8 +7,11 @@ namespace Easel.UI.Events;
 /// What the event system knows about one pointer (pointer 0 is the mouse, touches are 1 and up), handed
 /// to every handler. Positions are screen pixels, origin at the bottom left.
 /// </summary>
-public sealed class PointerEventData(int pointerId)
+public sealed class PointerEventData(int pointerId) : BaseEventData
 {
+    /// <summary>The pointer of the left mouse button.</summary>
+    public const int MousePointerId = 0;
+
     public int PointerId { get; } = pointerId;
 
     public Vector2 Position { get; internal set; }

@@ -34,9 +34,10 @@ public enum SelectionState
 
 /// <summary>
 /// The base of the controls: whether it is interactable (also through the canvas groups above it), its state
-/// from the pointer, and the tint of its target graphic for each state.
+/// from the pointer, and the tint of its target graphic for each state. An interactable control becomes the event
+/// system's selected object when it is pressed.
 /// </summary>
-public abstract class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
+public abstract class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler, ISelectHandler, IDeselectHandler
 {
     private bool _interactable = true;
     private bool _hovered;
@@ -93,7 +94,17 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
     public virtual void OnPointerDown(PointerEventData data)
     {
         _pressed = true;
+        if (IsInteractable())
+            EventSystem.Current?.SetSelectedObject(SceneObject);
         Refresh(instant: false);
+    }
+
+    public virtual void OnSelect(BaseEventData data)
+    {
+    }
+
+    public virtual void OnDeselect(BaseEventData data)
+    {
     }
 
     public virtual void OnPointerUp(PointerEventData data)

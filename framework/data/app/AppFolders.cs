@@ -1,11 +1,16 @@
+using Easel.Platform;
+
 namespace GameFramework;
 
 /// <summary>
 /// The desktop's stand-ins for the phone's folders: the app's private storage (the data root), the read-only
-/// files shipped with the app, and the app's own data folder. The program sets them once at start.
+/// files shipped with the app, and the app's own data folder. The program sets them once at start; the machine's
+/// preference store then keeps its file, "preferences.json", in the data root.
 /// </summary>
 public static class AppFolders
 {
+    public const string PreferencesFileName = "preferences.json";
+
     private static string? _persistentDataPath;
     private static string _streamingAssetsPath = Trim(Path.Combine(AppContext.BaseDirectory, "StreamingAssets"));
     private static string _dataPath = Trim(AppContext.BaseDirectory);
@@ -23,6 +28,7 @@ public static class AppFolders
     public static void Use(string dataRoot, string? shippedFolder = null)
     {
         _persistentDataPath = Trim(Path.GetFullPath(dataRoot));
+        Preferences.UseFile(Path.Combine(_persistentDataPath, PreferencesFileName));
         if (shippedFolder is not null)
             _streamingAssetsPath = Trim(Path.GetFullPath(shippedFolder));
     }

@@ -59,7 +59,7 @@ public static partial class GameConst
         {
             if (textId < 0 || textId >= LangList.GetLength(0))
                 return "";
-            int language = LangModule.LangTypeStatic;
+            int language = (int)LangModule.LangTypeStatic;
             int column = language >= 0 && language < LangList.GetLength(1) ? language : EnglishColumn;
             return LangList[textId, column];
         }

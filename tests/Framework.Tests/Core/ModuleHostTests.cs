@@ -86,13 +86,11 @@ public sealed class ModuleHostTests : IDisposable
         GameFrameEntry.GetModule<High>();
         GameFrameEntry.GetModule<MiddleA>();
         MiddleA before = GameFrameEntry.GetModule<MiddleA>()!;
-        InputManager.KeyDown += _ => { };
 
         GameFrameEntry.Shutdown();
 
         Assert.Equal(["close Low", "close MiddleA", "close High"], JournalModule.Journal);
         Assert.Empty(GameFrameEntry.Modules);
-        Assert.Null(InputManager.KeyDown);
         Assert.Null(GameFrameEntry.HaveModule<MiddleA>());
         Assert.NotSame(before, GameFrameEntry.GetModule<MiddleA>());
     }

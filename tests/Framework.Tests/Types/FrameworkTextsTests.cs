@@ -2,7 +2,7 @@ namespace GameFramework.Tests.Types;
 
 public sealed class FrameworkTextsTests : IDisposable
 {
-    public void Dispose() => LangModule.LangTypeStatic = 0;
+    public void Dispose() => LangModule.LangTypeStatic = ELangType.ZH_CN;
 
     [Theory]
     [InlineData(4, ELangType.JA, "Yes")]
@@ -17,7 +17,7 @@ public sealed class FrameworkTextsTests : IDisposable
     [InlineData(-1, ELangType.EN, "")]
     public void Texts_come_in_the_current_language_and_later_languages_get_english(int textId, ELangType language, string text)
     {
-        LangModule.LangTypeStatic = (int)language;
+        LangModule.LangTypeStatic = language;
         Assert.Equal(text, GameConst.GameFrameWorkLang.Get(textId));
     }
 
@@ -25,7 +25,7 @@ public sealed class FrameworkTextsTests : IDisposable
     public void Every_row_has_five_languages_and_the_order_text_keeps_its_leading_blanks()
     {
         Assert.Equal((18, 5), (GameConst.GameFrameWorkLang.LangList.GetLength(0), GameConst.GameFrameWorkLang.LangList.GetLength(1)));
-        LangModule.LangTypeStatic = (int)ELangType.EN;
+        LangModule.LangTypeStatic = ELangType.EN;
         Assert.Equal(new string(' ', 16) + "Order processing", GameConst.GameFrameWorkLang.Get((int)GameConst.GameFrameWorkLang.GameFrameWorkLangKey.TimeOutTipes));
         Assert.StartsWith("抵制不良游戏", GameConst.GameFrameWorkLang.LangList[1, 0], StringComparison.Ordinal);
     }

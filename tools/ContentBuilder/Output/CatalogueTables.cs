@@ -14,7 +14,7 @@ internal static class CatalogueTables
     public const string Folder = "config";
 
     /// <summary>The category names of the library, in index order; "Subject" and "Daily" follow them.</summary>
-    private static readonly string[] Categories =
+    public static readonly string[] Categories =
         ["All", "News", "Cospa", "Animals", "Characters", "Clothings", "Flowers", "Others", "Structures", "Subject", "Daily"];
 
     private static readonly JsonWriterOptions Indented = new() { Indented = true };
