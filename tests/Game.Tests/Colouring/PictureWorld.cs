@@ -90,6 +90,7 @@ internal sealed class PictureWorld : IDisposable
         DownloadControl.I.OnDispose();
         DownloadManager.Instance.Shutdown();
         AssetBundleManager.Shutdown();
+        AssetBundleManager.AssetBundleManifestObject = null;
         GameFrameEntry.Shutdown();
         Tables.Dispose();
     }
