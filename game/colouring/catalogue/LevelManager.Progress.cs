@@ -39,8 +39,8 @@ public sealed partial class LevelManager
     }
 
     /// <summary>
-    /// Attaches every stored record to its picture, unlocked and with the picture's category name; drops the records
-    /// of pictures the tables no longer hold; saves.
+    /// Attaches every stored record to its picture, unlocked and with the picture's category name, and drops the
+    /// records of pictures the tables no longer hold; start-up then saves.
     /// </summary>
     private void ParseSaveData()
     {
@@ -54,7 +54,6 @@ public sealed partial class LevelManager
                 record.categoryName = levelData.categoryName;
             return false;
         });
-        OnSave();
     }
 
     internal bool GetLevelPlaying(string levelId) => FindRecord(levelId) is not null;

@@ -44,11 +44,18 @@ public sealed partial class LevelManager : DataManagerBase
 
     public OrderedDictionary<int, List<string>> UpdateStringArrayByMonth => updateStringArrayByMonth;
 
-    /// <summary>Reads the progress, moves old thumbnails, builds the catalogue, attaches the progress, builds the lists and groups.</summary>
+    /// <summary>Reads the progress, moves old thumbnails, builds the catalogue with the progress attached, and saves.</summary>
     public override void OnInit()
     {
         saveData = ReadSaveData();
         ProgressThumbnails.TranslateProgressPicture();
+        BuildCatalogue();
+        OnSave();
+    }
+
+    /// <summary>The pictures of the tables, the stored records attached to them (and those of vanished pictures dropped), the categories and the download groups.</summary>
+    internal void BuildCatalogue()
+    {
         ParseExcelLevelData();
         ParseSaveData();
         ParseCategoryDataList();

@@ -122,9 +122,9 @@ internal sealed class RegionHitIndex
         for (int i = 0; i + 2 < triangles.Count; i += 3)
         {
             Vector2 p1 = points[triangles[i]], p2 = points[triangles[i + 1]], p3 = points[triangles[i + 2]];
-            Vector2[] expanded = RegionHitTest.GetExpandVector(p1, p2, p3);
-            expanded.CopyTo(doubledTriangles, i);
-            foreach (Vector2 v in (ReadOnlySpan<Vector2>)[p1, p2, p3, .. expanded])
+            (Vector2 e1, Vector2 e2, Vector2 e3) = RegionHitTest.Expand(p1, p2, p3);
+            (doubledTriangles[i], doubledTriangles[i + 1], doubledTriangles[i + 2]) = (e1, e2, e3);
+            foreach (Vector2 v in (ReadOnlySpan<Vector2>)[p1, p2, p3, e1, e2, e3])
             {
                 minX = System.Math.Min(minX, (double)v.X + b.minX);
                 minY = System.Math.Min(minY, (double)v.Y + b.minY);

@@ -31,10 +31,7 @@ internal static class RegionHitTest
             Vector2 c = points[triangles[i + 1]];
             Vector2 d = points[triangles[i + 2]];
             if (checkRoughly)
-            {
-                Vector2[] expanded = GetExpandVector(a, c, d);
-                (a, c, d) = (expanded[0], expanded[1], expanded[2]);
-            }
+                (a, c, d) = Expand(a, c, d);
             if (Math.TriangleContainsPoint(local, a, c, d))
                 return true;
         }
@@ -51,7 +48,14 @@ internal static class RegionHitTest
     /// <summary>The triangle scaled by 2 about its centroid.</summary>
     public static Vector2[] GetExpandVector(Vector2 p1, Vector2 p2, Vector2 p3)
     {
+        (Vector2 a, Vector2 b, Vector2 c) = Expand(p1, p2, p3);
+        return [a, b, c];
+    }
+
+    /// <summary><see cref="GetExpandVector"/> without an array, for the hit test's inner loop.</summary>
+    public static (Vector2, Vector2, Vector2) Expand(Vector2 p1, Vector2 p2, Vector2 p3)
+    {
         var centre = new Vector2((p1.X + p2.X + p3.X) / 3, (p1.Y + p2.Y + p3.Y) / 3);
-        return [centre + 2 * (p1 - centre), centre + 2 * (p2 - centre), centre + 2 * (p3 - centre)];
+        return (centre + 2 * (p1 - centre), centre + 2 * (p2 - centre), centre + 2 * (p3 - centre));
     }
 }
