@@ -94,4 +94,19 @@ public sealed class CatalogueTests : IDisposable
         Assert.False(line.ActiveSelf);
         Assert.True(stray.ActiveSelf);
     }
+
+    [Fact]
+    public void The_raw_library_table_answers_look_ups_by_id_and_a_missing_id_with_the_default()
+    {
+        ConfigMgr.Instance.dicLevelImageData["cat_1"] = new LevelImageDataConfig { id = "cat_1", resPath = "levels/cat_1", unlockCost = 30, rewardHints = 2 };
+
+        Assert.True(LevelImageDataFactory.GetResPath("cat_1", out string? path));
+        Assert.Equal("levels/cat_1", path);
+        Assert.True(LevelImageDataFactory.GetCostToUnlock("cat_1", out int cost));
+        Assert.Equal(30, cost);
+        Assert.False(LevelImageDataFactory.GetRewardHintsNum("dog_1", out int hints));
+        Assert.Equal(0, hints);
+        Assert.False(LevelImageDataFactory.GetCategoryType("dog_1", out string? category));
+        Assert.Null(category);
+    }
 }

@@ -149,6 +149,24 @@ public sealed class LevelFlowTests : IDisposable
     }
 
     [Fact]
+    public void Assets_that_arrive_for_a_picture_left_for_another_announce_nothing()
+    {
+        _world.Add("left", 1, LevelCacheTests.OneTriangle);
+        _world.Add("next", 2, LevelCacheTests.OneTriangle);
+        Start();
+        LevelData next = Shown("next", opened: true);
+
+        LevelControl.I.StartLevel(Picture("left"));
+        _world.Tables.Host.Step();
+        LevelControl.I.StartLevel(next);
+        Assert.True(_world.RunUntil(() => Picture("left").lineObject is not null));
+        Wait(1.5);
+
+        Assert.Equal(["LevelStart", "LevelLoadingEvent", "LevelStart", "LevelLoadFinishedEvent True", "UpdateTotalProgress", "UpdateColorProgress True"], _events.Select(e => e.Event));
+        Assert.Same(next, LevelControl.I.ActiveLevelData);
+    }
+
+    [Fact]
     public void Deleting_progress_saves_the_reset_before_announcing_it_and_a_failed_unlock_clears_the_choice()
     {
         Library(Row("a", 1));
