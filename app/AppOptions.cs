@@ -16,9 +16,15 @@ public sealed record AppOptions
           --shipped DIR       read the shipped files from DIR instead of StreamingAssets beside the program
           --size WxH          window size in points (default 540x960)
           --server URL        the resource server (scheme, host and port); overrides "server" in the settings
-          --debug             a debug build: logs stay on and the server's Test folder is used
+          --debug             a debug build: the host reports one, so logs stay on, the server's Test folder is used and B restarts
+          --no-host           run without the host stand-in: every host call takes its default, as on a phone without the host layer
+          --host-profile FILE script the host stand-in's answers and messages with a JSON profile (overrides "host" in the settings)
+          --host-root DIR     keep the host stand-in's own files in DIR (default: DATA.host beside --data-root, else ~/.local/state/RiduruvOzazeziz-host)
+          --theme 0|1         the interface theme: 0 the first look, 1 the second; overrides "theme" in the settings
           --demo NAME         open a demo scene of the engine instead of the game
-          --validate-templates  build every interface and scene-object template once, list problems, exit 1 if any
+          --sound ID          with --demo audio: play the sound of that audio id at start (2001, or 1001 for the music)
+          --frame-stats       at exit, print the frame count and the frame, work and CPU times (median, 95th percentile, worst)
+          --validate-templates  build every interface, effect and scene-object template once, list problems, exit 1 if any
           --help              show this text
         """;
 
@@ -40,9 +46,22 @@ public sealed record AppOptions
 
     public string? Demo { get; init; }
 
+    /// <summary>The audio id the audio demo plays at start.</summary>
+    public int? Sound { get; init; }
+
     public string? Server { get; init; }
 
     public bool Debug { get; init; }
+
+    public bool NoHost { get; init; }
+
+    public string? HostProfilePath { get; init; }
+
+    public string? HostRoot { get; init; }
+    /// <summary>The interface theme asked for on the command line, or null for the settings' choice.</summary>
+    public int? Theme { get; init; }
+
+    public bool FrameStats { get; init; }
 
     public bool ShowHelp { get; init; }
 
@@ -71,13 +90,23 @@ public sealed record AppOptions
                 "--shipped" => options with { ShippedPath = Value() },
                 "--size" => ParseSize(options, Value()),
                 "--demo" => options with { Demo = Value() },
+                "--sound" => options with { Sound = ParseSound(Value()) },
                 "--server" => options with { Server = Value() },
                 "--debug" => options with { Debug = true },
+                "--no-host" => options with { NoHost = true },
+                "--host-profile" => options with { HostProfilePath = Value() },
+                "--host-root" => options with { HostRoot = Value() },
+                "--theme" => options with { Theme = ParseTheme(Value()) },
+                "--frame-stats" => options with { FrameStats = true },
                 "--help" or "-h" => options with { ShowHelp = true },
                 "--validate-templates" => options with { ValidateTemplates = true },
                 _ => throw new AppOptionsException($"Unknown option '{arg}'."),
             };
         }
+        if (options.NoHost && (options.HostProfilePath ?? options.HostRoot) is not null)
+            throw new AppOptionsException("--host-profile and --host-root set up the host stand-in, which --no-host leaves out.");
+        if (options.Sound is not null && options.Demo != "audio")
+            throw new AppOptionsException("--sound goes with --demo audio.");
         if (options.Headless && options.ScreenshotPath is not null)
             throw new AppOptionsException("--screenshot needs a window: leave out --headless (set SDL_VIDEO_DRIVER=offscreen when there is no display).");
         return options;
@@ -87,6 +116,14 @@ public sealed record AppOptions
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames > 0
             ? frames
             : throw new AppOptionsException($"--frames takes a whole number above 0, not '{text}'.");
+
+    private static int ParseSound(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int id) && id > 0
+            ? id
+            : throw new AppOptionsException($"--sound takes an audio id, a whole number such as 2001, not '{text}'.");
+
+    private static int ParseTheme(string text) =>
+        text is "0" or "1" ? text[0] - '0' : throw new AppOptionsException($"--theme takes 0 (the first look) or 1 (the second), not '{text}'.");
 
     private static AppOptions ParseSize(AppOptions options, string text)
     {

@@ -14,5 +14,5 @@ public static class DataRoot
     }
 
     /// <summary>The log folder inside the storage: "LocalFile/Log/".</summary>
-    public static string LogFolder(string root) => Path.Combine(root, "LocalFile", "Log");
+    public static string LogFolder(string root) => VantSDK.CrashReportAgent.LogFolderOf(root);
 }

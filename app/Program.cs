@@ -4,10 +4,10 @@ using Easel.Backends.Sdl;
 using Easel.Diagnostics;
 using Easel.Platform;
 using GameFramework;
+using HostLayer;
 using RiduruvOzazeziz;
 using RiduruvOzazeziz.App;
 using RiduruvOzazeziz.App.Demos;
-using VantSDK;
 
 AppOptions options;
 try
@@ -46,7 +46,7 @@ string dataRoot = Path.GetFullPath(options.DataRoot ?? DataRoot.Default());
 using var logFile = new FileLogSink(DataRoot.LogFolder(dataRoot));
 PlatformLog.AddSink(new ConsoleLogSink());
 PlatformLog.AddSink(logFile);
-PlatformLog.Info($"{GameIdentity.Name} {typeof(AppOptions).Assembly.GetName().Version}, data root {dataRoot}, log {logFile.Path}");
+PlatformLog.Info($"{GameIdentity.Name} {VantSDK.DesktopApp.VersionName}, data root {dataRoot}, log {logFile.Path}");
 
 GameSettings settings;
 try
@@ -58,11 +58,15 @@ catch (GameSettingsException e)
     CLog.Error(e.Message);
     return 2;
 }
-GameConst.UseSettings(settings);
-AppFolders.Use(dataRoot, options.ShippedPath);
-PatchHelper.UseServer(options.Server ?? settings.Server);
-SDKToolManager.Instance.UseDebugBuild(options.Debug);
-AppInfoManager.Instance.VersionName = typeof(AppOptions).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
+try
+{
+    GameWiring.Configure(dataRoot, settings, options);
+}
+catch (HostProfileException e)
+{
+    CLog.Error(e.Message);
+    return 2;
+}
 
 IPlatformBackend backend;
 try
@@ -80,14 +84,15 @@ catch (Exception e) when (e is InvalidOperationException or DllNotFoundException
 using (backend)
 using (var engine = new Engine(backend))
 {
-    engine.ClearColor = new Easel.Rendering.Color(0.96f, 0.95f, 0.92f);
-    Easel.UI.InterfaceToolkit.Install(engine);
+    if (options.FrameStats)
+        engine.FrameStats = new Easel.Timing.FrameStats();
+    GameWiring.Install(engine, GameWiring.Theme(settings, options), options.Sound);
     if (options.ScreenshotPath is { } shot)
         engine.AddSystem(new ScreenshotOnLastFrame(Path.GetFullPath(shot), options.Frames));
-    GameScenes.Register(engine.Scenes);
-    DemoScenes.Register(engine.Scenes);
     engine.Scenes.LoadNow(options.Demo is { } demoName ? DemoScenes.SceneName(demoName) : GameScenes.Main);
     int frames = engine.Run(options.Frames);
     PlatformLog.Info($"Quit after {frames} frames");
+    if (engine.FrameStats is { } stats)
+        PlatformLog.Info(stats.Describe());
 }
 return 0;

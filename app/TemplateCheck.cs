@@ -1,25 +1,29 @@
 using Easel;
 using Easel.Backends.Headless;
 using Easel.Templates;
+using GameFramework;
 
 namespace RiduruvOzazeziz.App;
 
 /// <summary>
-/// --validate-templates: builds every window, item and scene-object template once and reports what is wrong. Templates are
-/// named from the content folder ("UI/Home/MainUI" is "ui/home/mainui.json"), so nested ones resolve as in the game.
+/// --validate-templates: builds every window, item, effect and scene-object template once, and the built-in ones, and
+/// reports what is wrong: faults of the documents, repeated outlet names, outlets naming no child, and what the
+/// framework's code needs of its root and confirm templates. Templates are named from their folder ("UI/Home/MainUI" is
+/// "ui/home/mainui.json"), so nested ones resolve as in the game.
 /// </summary>
 internal static class TemplateCheck
 {
-    /// <summary>The content folders that hold templates: windows and items, and scene objects.</summary>
-    private static readonly string[] TemplateFolders = ["ui", "model"];
 
     public static int Run(string content)
     {
         using var backend = new HeadlessBackend();
         using var engine = new Engine(backend);
         Easel.UI.InterfaceToolkit.Install(engine);
-        var provider = new FolderTemplateProvider(content);
-        var results = TemplateFolders.SelectMany(folder => TemplateValidator.ValidateAll(provider, TemplateTypeRegistry.Shared, folder)).ToList();
+        GameTemplateTypes.Register(TemplateTypeRegistry.Shared);
+        var results = TemplateValidator.ValidateAll(new FolderTemplateProvider(content), TemplateTypeRegistry.Shared, "ui", WindowTemplateRules.Check);
+        results.AddRange(TemplateValidator.ValidateAll(new FolderTemplateProvider(content), TemplateTypeRegistry.Shared, "effect"));
+        results.AddRange(TemplateValidator.ValidateAll(new FolderTemplateProvider(Path.Combine(content, "builtin")), TemplateTypeRegistry.Shared, "UI", WindowTemplateRules.Check));
+        results.AddRange(TemplateValidator.ValidateAll(new FolderTemplateProvider(content), TemplateTypeRegistry.Shared, "model"));
         foreach ((string path, List<string> problems) in results)
         {
             Console.WriteLine(problems.Count == 0 ? $"ok    {path}" : $"FAIL  {path}");
@@ -27,7 +31,7 @@ internal static class TemplateCheck
                 Console.WriteLine("      " + problem);
         }
         int failed = results.Count(r => r.Problems.Count > 0);
-        Console.WriteLine($"{results.Count} templates in {content} ({string.Join(", ", TemplateFolders)}), {failed} with problems");
+        Console.WriteLine($"{results.Count} templates in {Path.Combine(content, "ui")}, {Path.Combine(content, "effect")}, {Path.Combine(content, "model")} and {Path.Combine(content, "builtin", "UI")}, {failed} with problems");
         return failed == 0 ? 0 : 1;
     }
 }

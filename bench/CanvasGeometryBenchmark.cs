@@ -9,7 +9,8 @@ namespace RiduruvOzazeziz.Bench;
 /// 100,000 triangles with a colour per vertex (a jittered grid over a 1024x768 window, drawn by SDL's
 /// software renderer offscreen): a whole frame of the interface toolkit (event system, layout, canvas
 /// walk, vertex transform and batching) against the same vertices and indices sent straight to the
-/// renderer's geometry call. Target: the toolkit at most 1.2 times the direct call.
+/// renderer's geometry call. Targets: the toolkit frame at most 1.2 times the direct call, and the
+/// toolkit's own work at most 1 ms a frame.
 /// </summary>
 public class CanvasGeometryBenchmark : DrawingBenchmark
 {
@@ -17,7 +18,7 @@ public class CanvasGeometryBenchmark : DrawingBenchmark
 
     protected override void BuildScene()
     {
-        (int width, int height) = Backend.WindowSize;
+        (int width, int height) = Sdl.WindowSize;
         (Vertex2D[] vertices, int[] indices) = JitteredGrid(width, height);
         (Vertices, Indices) = (vertices, indices);
         var canvasObject = new SceneObject("Canvas");

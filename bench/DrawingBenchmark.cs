@@ -2,18 +2,24 @@ using BenchmarkDotNet.Attributes;
 using Easel;
 using Easel.Backends.Sdl;
 using Easel.Rendering;
+using Easel.Scenes;
 using Easel.UI;
 
 namespace RiduruvOzazeziz.Bench;
 
 /// <summary>
 /// A whole toolkit frame against the same triangles sent straight to the renderer's geometry call, in a
-/// 1024x768 window on SDL's offscreen driver with the software renderer (no vsync).
+/// 1024x768 window on SDL's offscreen driver with the software renderer (no vsync). SDL's rasteriser takes
+/// nearly all of both, so the toolkit's own work is timed apart: the same frame with clearing, the geometry
+/// calls and presenting dropped, once with the meshes as they are and once with every graphic marked changed.
 /// </summary>
 [MemoryDiagnoser]
 public abstract class DrawingBenchmark
 {
-    protected SdlBackend Backend { get; private set; } = null!;
+    private DroppableBackend _backend = null!;
+    private Graphic[] _graphics = [];
+
+    protected SdlBackend Sdl { get; private set; } = null!;
 
     protected Engine Engine { get; private set; } = null!;
 
@@ -27,10 +33,12 @@ public abstract class DrawingBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        Backend = new SdlBackend(new SdlBackendOptions { VideoDriver = "offscreen", Renderer = "software", Width = 1024, Height = 768 });
-        Engine = new Engine(Backend);
+        Sdl = new SdlBackend(new SdlBackendOptions { VideoDriver = "offscreen", Renderer = "software", Width = 1024, Height = 768 });
+        _backend = new DroppableBackend(Sdl);
+        Engine = new Engine(_backend);
         InterfaceToolkit.Install(Engine);
         BuildScene();
+        _graphics = Engine.Scenes.ActiveScene.Roots.SelectMany(o => o.GetComponentsInChildren<Graphic>()).ToArray();
         Engine.RunFrames(2);
     }
 
@@ -40,19 +48,48 @@ public abstract class DrawingBenchmark
     [Benchmark(Baseline = true, Description = "direct geometry call")]
     public void Direct()
     {
-        IRenderer renderer = Backend.Renderer;
+        _backend.DropDrawing = false;
+        IRenderer renderer = _backend.Renderer;
         renderer.Clear(Engine.ClearColor);
         renderer.DrawGeometry(Texture?.Bind(renderer), Vertices, Indices);
-        Backend.Present();
+        _backend.Present();
+    }
+
+    [Benchmark(Description = "clear and present")]
+    public void ClearAndPresent()
+    {
+        _backend.DropDrawing = false;
+        _backend.Renderer.Clear(Engine.ClearColor);
+        _backend.Present();
     }
 
     [Benchmark(Description = "toolkit frame")]
-    public void Toolkit() => Engine.RunFrame();
+    public void Toolkit()
+    {
+        _backend.DropDrawing = false;
+        Engine.RunFrame();
+    }
+
+    [Benchmark(Description = "toolkit's own work")]
+    public void OwnWork()
+    {
+        _backend.DropDrawing = true;
+        Engine.RunFrame();
+    }
+
+    [Benchmark(Description = "own work, every mesh rebuilt")]
+    public void OwnWorkRebuilt()
+    {
+        _backend.DropDrawing = true;
+        foreach (Graphic graphic in _graphics)
+            graphic.SetVerticesDirty();
+        Engine.RunFrame();
+    }
 
     [GlobalCleanup]
     public void Cleanup()
     {
         Engine.Dispose();
-        Backend.Dispose();
+        _backend.Dispose();
     }
 }

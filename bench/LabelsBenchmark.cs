@@ -9,7 +9,9 @@ namespace RiduruvOzazeziz.Bench;
 
 /// <summary>
 /// 2,000 short number labels (12 to 16 units) drawn each frame: a whole toolkit frame against the same
-/// glyph quads, laid out once by the same generator, sent straight to the renderer in one call.
+/// glyph quads, laid out once by the same generator, sent straight to the renderer in one call. Targets:
+/// the toolkit's own work at most 1 ms a frame, and rebuilding every label allocating at most a small
+/// multiple of their text (about 3,800 characters, 7.6 KB).
 /// </summary>
 public class LabelsBenchmark : DrawingBenchmark
 {
@@ -17,7 +19,7 @@ public class LabelsBenchmark : DrawingBenchmark
 
     protected override void BuildScene()
     {
-        (int width, int height) = Backend.WindowSize;
+        (int width, int height) = Sdl.WindowSize;
         var canvasObject = new SceneObject("Canvas");
         canvasObject.AddComponent<Canvas>();
         var random = new Random(11);

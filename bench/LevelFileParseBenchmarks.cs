@@ -1,24 +1,36 @@
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
 using RiduruvOzazeziz.Level;
 
 namespace RiduruvOzazeziz.Bench;
 
 /// <summary>
-/// Parsing the largest shipped level file from memory against copying the same bytes: the parse
-/// should cost at most three copies and allocate at most three times the file's size.
+/// Parsing the largest shipped level file from memory against copying the same bytes into a buffer kept
+/// across calls (a copy into a fresh array would time the runtime's large-object heap, not our code).
+/// Targets: the parse at most three copies, allocating at most 1.2 times the file's size.
 /// </summary>
 [MemoryDiagnoser]
+[Config(typeof(Config))]
 public class LevelFileParseBenchmarks
 {
     private byte[] _bytes = [];
+    private byte[] _copy = [];
 
     [GlobalSetup]
-    public void Setup() => _bytes = File.ReadAllBytes(LargestLevelFile());
+    public void Setup()
+    {
+        _bytes = File.ReadAllBytes(LevelFiles.Largest());
+        _copy = new byte[_bytes.Length];
+    }
 
-    [Benchmark(Baseline = true)]
-    public byte[] CopyBytes() => (byte[])_bytes.Clone();
+    [Benchmark(Baseline = true, Description = "copy into a kept buffer")]
+    public byte[] CopyBytes()
+    {
+        _bytes.CopyTo(_copy, 0);
+        return _copy;
+    }
 
-    [Benchmark]
+    [Benchmark(Description = "parse")]
     public int Parse()
     {
         var worker = new LevelFileLoader.LoadWorker(_bytes);
@@ -26,14 +38,8 @@ public class LevelFileParseBenchmarks
         return worker.data!.regions!.Count;
     }
 
-    private static string LargestLevelFile()
+    private sealed class Config : ManualConfig
     {
-        for (string? folder = AppContext.BaseDirectory; folder is not null; folder = Path.GetDirectoryName(folder))
-        {
-            string levels = Path.Combine(folder, "build", "content", "pictures", "levels");
-            if (Directory.Exists(levels))
-                return Directory.GetFiles(levels, "*_bytes.bytes").MaxBy(f => new FileInfo(f).Length)!;
-        }
-        throw new DirectoryNotFoundException("No built level files: build the solution first.");
+        public Config() => AddColumn(new AllocatedPerFileByteColumn(new FileInfo(LevelFiles.Largest()).Length));
     }
 }

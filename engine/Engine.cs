@@ -1,3 +1,4 @@
+using Easel.Audio;
 using Easel.Diagnostics;
 using Easel.Input;
 using Easel.Platform;
@@ -19,6 +20,7 @@ public sealed class Engine : IDisposable
 {
     private readonly List<InputEvent> _polled = [];
     private readonly List<IFrameSystem> _systems = [];
+    private readonly List<IInputFilter> _inputFilters = [];
     private double _fixedAccumulator;
     private bool _firstFrame = true;
     private bool _quitDone;
@@ -30,10 +32,12 @@ public sealed class Engine : IDisposable
             throw new InvalidOperationException("An engine is already running; dispose it before making another.");
         ArgumentOutOfRangeException.ThrowIfLessThan(frameRate, 1);
         Backend = backend;
-        Clock = clock ?? new RealClock();
+        Clock = clock ?? backend.CreateClock();
         FrameRate = frameRate;
         MainThread = new MainThreadContext();
         SynchronizationContext.SetSynchronizationContext(MainThread);
+        Audio = new AudioSystem(this);
+        _systems.Add(Audio);
         Current = this;
     }
 
@@ -56,11 +60,17 @@ public sealed class Engine : IDisposable
 
     public InputState Input { get; } = new();
 
+    /// <summary>The mixer and its output; the output opens when the first sound plays.</summary>
+    public AudioSystem Audio { get; }
+
     public MainThreadContext MainThread { get; }
 
     internal BehaviourList Behaviours { get; } = new();
 
     public Color ClearColor { get; set; } = Color.Black;
+
+    /// <summary>When set, times every frame; <see cref="Run"/> ends the last one when it returns.</summary>
+    public FrameStats? FrameStats { get; set; }
 
     /// <summary>Set once quitting was asked for; the loop ends after the frame in which it was.</summary>
     public bool QuitRequested { get; private set; }
@@ -79,6 +89,11 @@ public sealed class Engine : IDisposable
 
     public T? GetSystem<T>() where T : class, IFrameSystem => _systems.OfType<T>().FirstOrDefault();
 
+    /// <summary>Lets the filter see and take out each frame's events before anything else reads them, in the order filters were added.</summary>
+    public void AddInputFilter(IInputFilter filter) => _inputFilters.Add(filter);
+
+    public T? GetInputFilter<T>() where T : class, IInputFilter => _inputFilters.OfType<T>().FirstOrDefault();
+
     public void RequestQuit() => QuitRequested = true;
 
     /// <summary>Reads back this frame's pixels before they are shown and saves them as PNG.</summary>
@@ -88,6 +103,7 @@ public sealed class Engine : IDisposable
     public int Run(int? maxFrames = null)
     {
         int frames = RunPaced(maxFrames);
+        FrameStats?.Finish(Clock.Now);
         if (!_quitDone)
         {
             RequestQuit();
@@ -126,7 +142,9 @@ public sealed class Engine : IDisposable
         if (_quitDone)
             return;
         EnsureCurrent();
-        Time.BeginFrame(Clock.Now, Clock.WallNow, _firstFrame);
+        double now = Clock.Now;
+        FrameStats?.FrameStarted(now);
+        Time.BeginFrame(now, Clock.WallNow, _firstFrame);
         _firstFrame = false;
 
         PollInput();
@@ -151,6 +169,7 @@ public sealed class Engine : IDisposable
 
         if (QuitRequested)
             FinishQuit();
+        FrameStats?.FrameWorked(Clock.Now);
     }
 
     private void EnsureCurrent()
@@ -167,6 +186,17 @@ public sealed class Engine : IDisposable
     {
         _polled.Clear();
         Backend.PollEvents(_polled);
+        foreach (IInputFilter filter in _inputFilters)
+        {
+            try
+            {
+                filter.Filter(_polled);
+            }
+            catch (Exception e)
+            {
+                PlatformLog.Exception(e, filter.GetType().Name + " (input filter)");
+            }
+        }
         Input.BeginFrame(_polled);
         foreach (InputEvent e in _polled)
         {
@@ -288,6 +318,7 @@ public sealed class Engine : IDisposable
         Routines.StopAll();
         Scenes.DestroyAll();
         Behaviours.Clear();
+        Audio.Dispose();
         Current = null;
         if (SynchronizationContext.Current == MainThread)
             SynchronizationContext.SetSynchronizationContext(null);

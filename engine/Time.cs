@@ -14,6 +14,9 @@ public static class Time
 
     public static float UnscaledDeltaTime => Frame?.UnscaledDeltaTime ?? 0f;
 
+    /// <summary>Real seconds since the last frame, not clamped as the deltas are.</summary>
+    public static float RealDeltaTime => Frame?.RealDeltaTime ?? 0f;
+
     public static double TimeSinceStart => Frame?.TimeSinceStart ?? 0;
 
     public static double UnscaledTime => Frame?.UnscaledTime ?? 0;

@@ -11,19 +11,24 @@ internal static class DemoScenes
     private static readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.Ordinal)
     {
         ["archive"] = ArchiveDemo.Build,
+        [HostDemo.Name] = HostDemo.Build,
+        [LanguageDemo.Name] = LanguageDemo.Build,
         ["ui"] = UiDemo.Build,
         ["widgets"] = WidgetsDemo.Build,
     };
 
-    public static IEnumerable<string> Names => Builders.Keys.Order(StringComparer.Ordinal);
+    public static IEnumerable<string> Names => Builders.Keys.Append(WindowsDemo.Name).Append(AudioDemo.Name).Order(StringComparer.Ordinal);
 
     public static string SceneName(string demo) => "demo:" + demo;
 
-    public static bool Exists(string demo) => Builders.ContainsKey(demo);
+    public static bool Exists(string demo) => Builders.ContainsKey(demo) || demo is WindowsDemo.Name or AudioDemo.Name;
 
-    public static void Register(SceneManager scenes)
+    /// <param name="sound">The audio id the audio demo plays at start, if any.</param>
+    public static void Register(SceneManager scenes, SkinType skin, int? sound = null)
     {
         foreach ((string name, Action<Scene> build) in Builders)
             scenes.Register(SceneName(name), build);
+        scenes.Register(SceneName(WindowsDemo.Name), _ => WindowsDemo.Build(skin));
+        scenes.Register(SceneName(AudioDemo.Name), _ => AudioDemo.Build(sound));
     }
 }

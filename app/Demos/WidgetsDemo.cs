@@ -106,16 +106,7 @@ internal static class WidgetsDemo
 
     private static void SliderAndButtons(SceneObject root, Sprite panel)
     {
-        Image track = Sliced(Place(Add<Image>(root, "Slider"), new(185, 170), new(300, 18)), panel, new Color(0.82f, 0.82f, 0.86f));
-        Slider slider = track.AddComponent<Slider>();
-        Image fill = Sliced(Stretch(Add<Image>(track.SceneObject, "Fill"), Blue), panel, Blue);
-        RectTransform handleArea = Add<RectTransform>(track.SceneObject, "Handle area");
-        handleArea.Stretch();
-        Image handle = Sliced(Place(Add<Image>(handleArea.SceneObject, "Handle"), Vector2.Zero, new(36, 36)), panel, Color.White);
-        handle.AddComponent<Outline>().EffectColor = new Color(0, 0, 0, 0.3f);
-        slider.FillRect = (RectTransform)fill.Transform;
-        slider.HandleRect = (RectTransform)handle.Transform;
-        slider.TargetGraphic = handle;
+        Slider slider = HorizontalSlider(root, panel, new(185, 170), 300, Blue);
         Text value = Label(root, "Slider value", "", 20, new(185, 125), new(300, 30), Ink, TextAnchor.MiddleCenter);
         slider.OnValueChanged.AddListener(v => value.Value = $"slider {v * 100:0} %");
         slider.Value = 0.6f;
@@ -131,15 +122,6 @@ internal static class WidgetsDemo
             foreach (Image image in locked.SceneObject.GetComponentsInChildren<Image>())
                 image.Material = grey;
         Label(root, "Locked caption", "greyed", 18, new(265, -10), new(170, 30), Ink, TextAnchor.MiddleCenter);
-    }
-
-    private static Button TextButton(SceneObject root, Sprite panel, string name, string text, Vector2 at)
-    {
-        Image face = Sliced(Place(Add<Image>(root, name), at, new(150, 64)), panel, new Color(0.93f, 0.62f, 0.25f));
-        Button button = face.AddComponent<Button>();
-        Text label = Label(face.SceneObject, "Label", text, 22, Vector2.Zero, new(140, 50), Color.White, TextAnchor.MiddleCenter);
-        label.AddComponent<Shadow>().EffectColor = new Color(0, 0, 0, 0.3f);
-        return button;
     }
 
     private static void ChoiceAndEntry(SceneObject root, Sprite panel)
@@ -207,13 +189,5 @@ internal static class WidgetsDemo
         overlay.Color = new Color(0.05f, 0.05f, 0.1f, 0.7f);
         Label(root, "Hole caption", "overlay with a hole", 18, new(185, -480), new(340, 30), Ink, TextAnchor.MiddleCenter);
         Label(root, "Mask caption", "rounded mask", 18, new(-175, -480), new(340, 30), Ink, TextAnchor.MiddleCenter);
-    }
-
-    private static Image Sliced(Image image, Sprite panel, Color color)
-    {
-        image.Sprite = panel;
-        image.Type = ImageType.Sliced;
-        image.Color = color;
-        return image;
     }
 }

@@ -14,6 +14,7 @@ public sealed class ArchiveManifest
     private static readonly JsonSerializerOptions Json = new() { WriteIndented = false };
 
     [JsonInclude]
+    [JsonRequired]
     [JsonPropertyName("archives")]
     internal List<ArchiveRecord> Archives { get; private set; } = [];
 
@@ -55,6 +56,27 @@ public sealed class ArchiveManifest
 
     public byte[] ToJsonBytes() => JsonSerializer.SerializeToUtf8Bytes(this, Json);
 
-    public static ArchiveManifest Parse(ReadOnlySpan<byte> json) =>
-        JsonSerializer.Deserialize<ArchiveManifest>(json, Json) ?? throw new InvalidArchiveException("The archive manifest is empty.");
+    /// <summary>Reads a manifest; every record must name its archive, digest and dependencies.</summary>
+    /// <exception cref="InvalidArchiveException">The text is no manifest, or a record or one of its members is missing or null.</exception>
+    public static ArchiveManifest Parse(ReadOnlySpan<byte> json)
+    {
+        ArchiveManifest? manifest;
+        try
+        {
+            manifest = JsonSerializer.Deserialize<ArchiveManifest>(json, Json);
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        {
+            throw new InvalidArchiveException("The archive manifest cannot be read: " + e.Message);
+        }
+        if (manifest?.Archives is not { } archives)
+            throw new InvalidArchiveException("The archive manifest lists no archives.");
+        for (int i = 0; i < archives.Count; i++)
+        {
+            // Checked here once, so that no later lookup meets a hole.
+            if (archives[i] is not { Name: not null, Hash: not null, Dependencies: { } dependencies } || dependencies.Contains(null!))
+                throw new InvalidArchiveException($"The archive manifest's record {i + 1} lacks its name, digest or dependencies.");
+        }
+        return manifest;
+    }
 }

@@ -17,7 +17,7 @@ public static class AssetDecoders
         [typeof(TextAsset)] = entry => new TextAsset(entry.Name, entry.Data),
         [typeof(byte[])] = entry => entry.Data.ToArray(),
         [typeof(PixelImage)] = entry => entry.Kind == AssetKind.Texture ? PixelImage.Decode(entry.Data.ToArray()) : null,
-        [typeof(AudioClip)] = entry => entry.Kind == AssetKind.Sound ? AudioClip.Decode(entry.Name, entry.Data) : null,
+        [typeof(AudioClip)] = entry => entry.Kind == AssetKind.Sound ? DecodeSound(entry) : null,
         [typeof(ArchiveManifest)] = entry => entry.Kind == AssetKind.Manifest ? ArchiveManifest.Parse(entry.Data.Span) : null,
         [typeof(object)] = DecodeByKind,
     };
@@ -32,7 +32,10 @@ public static class AssetDecoders
     {
         AssetKind.Texture => PixelImage.Decode(entry.Data.ToArray()),
         AssetKind.Manifest => ArchiveManifest.Parse(entry.Data.Span),
-        AssetKind.Sound => AudioClip.Decode(entry.Name, entry.Data),
+        AssetKind.Sound => DecodeSound(entry),
         _ => new TextAsset(entry.Name, entry.Data),
     };
+
+    /// <summary>Sounds come out in the mixer's format, converted here on the worker thread rather than when they first play.</summary>
+    private static AudioClip DecodeSound(ArchiveEntry entry) => AudioClipFormat.ToMixerFormat(AudioClip.Decode(entry.Name, entry.Data));
 }

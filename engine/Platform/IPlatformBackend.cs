@@ -1,5 +1,7 @@
+using Easel.Audio;
 using Easel.Input;
 using Easel.Rendering;
+using Easel.Timing;
 
 namespace Easel.Platform;
 
@@ -25,8 +27,17 @@ public interface IPlatformBackend : IDisposable
     /// <summary>Shows the frame drawn since the last <see cref="IRenderer.Clear"/>.</summary>
     void Present();
 
+    /// <summary>The clock the frame loop paces frames by when none is given: the machine's, with the platform's finest sleep.</summary>
+    IClock CreateClock() => new RealClock();
+
     /// <summary>Starts or stops text entry: typed text arrives as <see cref="TextInputEvent"/>s only while it is on.</summary>
     void SetTextInput(bool active)
     {
     }
+
+    /// <summary>Opens the sound device that plays <paramref name="mixer"/>; null when there is none, and the mix then plays into silence.</summary>
+    IAudioOutput? OpenAudio(AudioMixer mixer) => null;
+
+    /// <summary>Puts a text on the machine's clipboard; false where there is none (no window).</summary>
+    bool SetClipboardText(string text) => false;
 }

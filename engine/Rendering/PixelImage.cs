@@ -54,10 +54,11 @@ public sealed class PixelImage
         File.WriteAllBytes(path, EncodePng());
     }
 
-    /// <summary>Decodes PNG (or any format stb reads) bytes into RGBA.</summary>
-    /// <exception cref="InvalidDataException">The bytes are no image the decoder reads.</exception>
+    /// <summary>Decodes PNG bytes into RGBA.</summary>
+    /// <exception cref="InvalidDataException">The bytes are no PNG picture, a damaged one, or one past the pixel limit.</exception>
     public static PixelImage Decode(byte[] encoded)
     {
+        PngCheck.Validate(encoded);
         ImageResult result;
         try
         {
@@ -65,8 +66,8 @@ public sealed class PixelImage
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            // The decoder reports damaged or unknown data with plain exceptions.
-            throw new InvalidDataException("The image cannot be decoded: " + e.Message, e);
+            // The decoder reports damage inside the compressed data with exceptions of its own kinds.
+            throw new InvalidDataException("The picture cannot be read: " + e.Message, e);
         }
         return new PixelImage(result.Width, result.Height, result.Data);
     }

@@ -61,6 +61,8 @@ public sealed class Routine
                 Stop();
                 return;
             }
+            if (IsFinished)
+                return; // stopped from inside its own step
             if (!moved)
             {
                 _stack.Pop();

@@ -73,14 +73,26 @@ public sealed class SceneManager
         return null;
     }
 
-    private static SceneObject? FindActive(SceneObject node, string name)
+    /// <summary>Finds an active object by tag, roots first, then depth-first.</summary>
+    public SceneObject? FindWithTag(string tag)
+    {
+        foreach (Scene scene in new[] { ActiveScene, KeptScene })
+            foreach (SceneObject root in scene.Roots)
+                if (FindActive(root, o => o.Tag == tag) is { } found)
+                    return found;
+        return null;
+    }
+
+    private static SceneObject? FindActive(SceneObject node, string name) => FindActive(node, o => o.Name == name);
+
+    private static SceneObject? FindActive(SceneObject node, Func<SceneObject, bool> match)
     {
         if (!node.ActiveInHierarchy || node.IsDestroyed)
             return null;
-        if (node.Name == name)
+        if (match(node))
             return node;
         foreach (SceneObject child in node.Children)
-            if (FindActive(child, name) is { } found)
+            if (FindActive(child, match) is { } found)
                 return found;
         return null;
     }

@@ -227,6 +227,9 @@ public sealed partial class SceneObject
     /// <summary>Finds an active object by name among the roots of every loaded scene and their descendants.</summary>
     public static SceneObject? Find(string name) => Engine.Current?.Scenes.Find(name);
 
+    /// <summary>Finds an active object carrying the tag, roots first, then depth-first.</summary>
+    public static SceneObject? FindWithTag(string tag) => Engine.Current?.Scenes.FindWithTag(tag);
+
     // ---- activation ----------------------------------------------------------------------------
 
     public void SetActive(bool active)
@@ -322,6 +325,17 @@ public sealed partial class SceneObject
         {
             target.DestroyNow();
         }
+    }
+
+    /// <summary>
+    /// Destroys the object and its subtree now, not at the end of the frame: for owners that must not leave it
+    /// drawn or hit for the rest of the frame. Callers must not be iterating the object's own hierarchy.
+    /// </summary>
+    public static void DestroyImmediate(SceneObject? target)
+    {
+        if (target is null || target.IsDestroyed)
+            return;
+        target.DestroyNow();
     }
 
     /// <summary>Removes a component at the end of the frame (at once when no engine runs).</summary>

@@ -50,6 +50,7 @@ public sealed class TemplateBuilder(TemplateTypeRegistry registry, ITemplateProv
         JsonElement rootNode = document.RootElement;
         if (rootNode.ValueKind != JsonValueKind.Object)
             throw new TemplateException(file, "$", "a template is a JSON object");
+        CheckTexts(rootNode, "$", file);
         var root = new SceneObject(Text(rootNode, "name", file, "$") ?? "Template");
         root.SetActive(false);
         var build = new Build(file, root);
@@ -183,10 +184,18 @@ public sealed class TemplateBuilder(TemplateTypeRegistry registry, ITemplateProv
         if (memberType is null || !settable)
             throw new TemplateException(build.File, path, $"{type.Name} has no field '{name}' a template may set");
         object? converted = Convert(value, memberType, path, build);
-        if (property is not null)
-            property.SetValue(owner, converted);
-        else
-            field!.SetValue(owner, converted);
+        try
+        {
+            if (property is not null)
+                property.SetValue(owner, converted);
+            else
+                field!.SetValue(owner, converted);
+        }
+        catch (TargetInvocationException e) when (e.InnerException is ArgumentException or InvalidOperationException)
+        {
+            // The component refuses the value (a size below zero, a range the wrong way round).
+            throw new TemplateException(build.File, path, e.InnerException.Message);
+        }
     }
 
     private void FillEvent(PersistentEvent target, JsonElement calls, string path, Build build)
@@ -226,8 +235,9 @@ public sealed class TemplateBuilder(TemplateTypeRegistry registry, ITemplateProv
 
     private object? Convert(JsonElement value, Type type, string path, Build build)
     {
+        // A widget's setting left null would fail later, far from the template that caused it.
         if (value.ValueKind == JsonValueKind.Null)
-            return type.IsValueType ? throw new TemplateException(build.File, path, $"{type.Name} cannot be null") : null;
+            throw new TemplateException(build.File, path, $"a {type.Name} cannot be null");
         try
         {
             if (type == typeof(string))
@@ -340,6 +350,36 @@ public sealed class TemplateBuilder(TemplateTypeRegistry registry, ITemplateProv
         if (node.ValueKind != JsonValueKind.Object || !node.TryGetProperty(key, out JsonElement value))
             return null;
         return value.ValueKind == JsonValueKind.String ? value.GetString() : throw new TemplateException(file, path + "." + key, $"\"{key}\" is a string");
+    }
+
+    /// <summary>
+    /// Every key and text of the document must be valid text; a lone surrogate escape would otherwise surface as a
+    /// platform error wherever the builder happens to read it.
+    /// </summary>
+    private static void CheckTexts(JsonElement node, string path, string file)
+    {
+        try
+        {
+            switch (node.ValueKind)
+            {
+                case JsonValueKind.Object:
+                    foreach (JsonProperty property in node.EnumerateObject())
+                        CheckTexts(property.Value, path + "." + property.Name, file);
+                    break;
+                case JsonValueKind.Array:
+                    int i = 0;
+                    foreach (JsonElement item in node.EnumerateArray())
+                        CheckTexts(item, $"{path}[{i++}]", file);
+                    break;
+                case JsonValueKind.String:
+                    node.GetString();
+                    break;
+            }
+        }
+        catch (InvalidOperationException)
+        {
+            throw new TemplateException(file, path, "a key or text is not valid text (a lone surrogate escape)");
+        }
     }
 
     private static bool? Bool(JsonElement node, string key, string file, string path)

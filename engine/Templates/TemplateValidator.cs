@@ -6,10 +6,11 @@ namespace Easel.Templates;
 public static class TemplateValidator
 {
     /// <summary>
-    /// Each template path (under the subfolder <paramref name="under"/>) with its problems (none when it is sound).
-    /// Needs a running engine to build in.
+    /// Each template path (under the subfolder <paramref name="under"/>) with its problems (none when it is sound);
+    /// <paramref name="rules"/> may add what the program's code needs of a template it builds. Needs a running engine.
     /// </summary>
-    public static List<(string Path, List<string> Problems)> ValidateAll(FolderTemplateProvider provider, TemplateTypeRegistry registry, string under = "")
+    public static List<(string Path, List<string> Problems)> ValidateAll(FolderTemplateProvider provider, TemplateTypeRegistry registry, string under = "",
+        Func<string, SceneObject, IEnumerable<string>>? rules = null)
     {
         var builder = new TemplateBuilder(registry, provider);
         var results = new List<(string, List<string>)>();
@@ -21,6 +22,8 @@ public static class TemplateValidator
                 SceneObject built = builder.Instantiate(path);
                 foreach (ITemplateValidated component in built.GetComponentsInChildren<ITemplateValidated>(includeInactive: true))
                     problems.AddRange(component.Validate().Select(p => $"{path}: {((Component)component).SceneObject.HierarchyPath}: {p}"));
+                if (rules is not null)
+                    problems.AddRange(rules(path, built).Select(p => $"{path}: {p}"));
                 SceneObject.Destroy(built);
             }
             catch (TemplateException e)

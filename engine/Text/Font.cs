@@ -29,10 +29,11 @@ public sealed class Font
     /// <summary>The file names of the chain, first tried first.</summary>
     public IEnumerable<string> FaceNames => _faces.Select(f => f.Name);
 
-    /// <summary>The shipped chain: DejaVu Sans for Latin text and digits, Droid Sans Fallback for Chinese.</summary>
+    /// <summary>The shipped chain: DejaVu Sans for Latin text and digits, Droid Sans Fallback for Chinese and Japanese, Nanum Square for Korean.</summary>
     public static Font Default => s_default ??= Load("Default",
         Path.Combine(AppContext.BaseDirectory, FolderName, "DejaVuSans.ttf"),
-        Path.Combine(AppContext.BaseDirectory, FolderName, "DroidSansFallbackFull.ttf"));
+        Path.Combine(AppContext.BaseDirectory, FolderName, "DroidSansFallbackFull.ttf"),
+        Path.Combine(AppContext.BaseDirectory, FolderName, "NanumSquareR.ttf"));
 
     /// <summary>Reads a chain of TrueType files.</summary>
     public static Font Load(string name, params string[] files)

@@ -16,6 +16,12 @@ public static class TextGenerator
 
     private readonly record struct Line(int Start, int End, float Width);
 
+    // Scratch lists kept between calls: a screen of labels rebuilt in one frame allocates nothing for its layout.
+    [ThreadStatic]
+    private static List<Placed>? t_placed;
+    [ThreadStatic]
+    private static List<Line>? t_lines;
+
     public static void Populate(string text, in TextSettings settings, Rect rect, MeshBuilder mesh)
     {
         if (string.IsNullOrEmpty(text) || settings.FontSize <= 0 || settings.PixelsPerUnit <= 0)
@@ -27,10 +33,23 @@ public static class TextGenerator
         float lineHeight = (ascent - descent + gap) * settings.LineSpacing;
         float maxWidth = settings.HorizontalOverflow == HorizontalWrapMode.Wrap ? rect.Width * ppu : float.PositiveInfinity;
 
-        var placed = new List<Placed>(text.Length);
-        var lines = new List<Line>();
-        foreach (string paragraph in text.Replace("\r\n", "\n").Split('\n'))
+        List<Placed> placed = t_placed ??= [];
+        List<Line> lines = t_lines ??= [];
+        placed.Clear();
+        lines.Clear();
+        // Paragraphs end at a line feed; a carriage return just before one belongs to the break.
+        ReadOnlySpan<char> rest = text;
+        while (true)
+        {
+            int end = rest.IndexOf('\n');
+            ReadOnlySpan<char> paragraph = end < 0 ? rest : rest[..end];
+            if (end >= 0 && paragraph.EndsWith('\r'))
+                paragraph = paragraph[..^1];
             BreakParagraph(font, paragraph, pixels, maxWidth, placed, lines);
+            if (end < 0)
+                break;
+            rest = rest[(end + 1)..];
+        }
 
         int kept = lines.Count;
         if (settings.VerticalOverflow == VerticalWrapMode.Truncate)
@@ -84,7 +103,7 @@ public static class TextGenerator
     }
 
     /// <summary>Places a paragraph's characters and cuts it into lines no wider than the limit, breaking after blanks and around Chinese characters.</summary>
-    private static void BreakParagraph(Font font, string paragraph, int pixels, float maxWidth, List<Placed> placed, List<Line> lines)
+    private static void BreakParagraph(Font font, ReadOnlySpan<char> paragraph, int pixels, float maxWidth, List<Placed> placed, List<Line> lines)
     {
         int lineStart = placed.Count, lastBreak = -1;
         float pen = 0f, lineStartPen = 0f;

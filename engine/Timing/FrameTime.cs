@@ -13,8 +13,11 @@ public sealed class FrameTime
     /// <summary>Scaled seconds of this frame.</summary>
     public float DeltaTime { get; private set; }
 
-    /// <summary>Unscaled seconds of this frame.</summary>
+    /// <summary>Unscaled seconds of this frame, clamped like the scaled delta.</summary>
     public float UnscaledDeltaTime { get; private set; }
+
+    /// <summary>Real seconds since the last frame, never clamped: for time-outs and other waits on the outside world.</summary>
+    public float RealDeltaTime { get; private set; }
 
     /// <summary>Scaled seconds since the loop started.</summary>
     public double TimeSinceStart { get; private set; }
@@ -42,6 +45,7 @@ public sealed class FrameTime
         double realDelta = first ? 0 : Math.Max(0, realNow - RealtimeSinceStartup);
         RealtimeSinceStartup = realNow;
         WallNow = wallNow;
+        RealDeltaTime = (float)realDelta;
         UnscaledDeltaTime = (float)Math.Min(realDelta, MaximumDeltaTime);
         DeltaTime = UnscaledDeltaTime * _timeScale;
         UnscaledTime += UnscaledDeltaTime;

@@ -2,10 +2,18 @@ using System.Diagnostics;
 
 namespace Easel.Timing;
 
-/// <summary>The machine's monotonic clock; waiting sleeps.</summary>
+/// <summary>
+/// The machine's monotonic clock. Waiting sleeps and never spins: with the platform's sleep when it has a
+/// fine one (the SDL backend's sleeps to the nanosecond), else the runtime's, in whole milliseconds rounded
+/// up, which may end a wait up to a millisecond late. A wait never ends early.
+/// </summary>
 public sealed class RealClock : IClock
 {
     private readonly Stopwatch _watch = Stopwatch.StartNew();
+    private readonly Action<TimeSpan> _sleep;
+
+    /// <param name="sleep">Sleeps at least the given time; the runtime's millisecond sleep by default.</param>
+    public RealClock(Action<TimeSpan>? sleep = null) => _sleep = sleep ?? SleepWholeMilliseconds;
 
     public double Now => _watch.Elapsed.TotalSeconds;
 
@@ -13,16 +21,10 @@ public sealed class RealClock : IClock
 
     public void WaitUntil(double seconds)
     {
-        // Sleep most of the gap, then spin the last millisecond: Thread.Sleep overshoots by up to a tick.
-        while (true)
-        {
-            double left = seconds - Now;
-            if (left <= 0)
-                return;
-            if (left > 0.002)
-                Thread.Sleep(TimeSpan.FromSeconds(left - 0.001));
-            else
-                Thread.SpinWait(64);
-        }
+        // A sleep may end early (a signal): sleep again for what is left.
+        for (double left = seconds - Now; left > 0; left = seconds - Now)
+            _sleep(TimeSpan.FromSeconds(left));
     }
+
+    private static void SleepWholeMilliseconds(TimeSpan time) => Thread.Sleep((int)Math.Ceiling(time.TotalMilliseconds));
 }

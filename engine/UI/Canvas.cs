@@ -26,6 +26,9 @@ public sealed class Canvas : Component
 
     public int SortingOrder { get; set; }
 
+    /// <summary>The camera a camera-space canvas is drawn with; an overlay canvas needs none.</summary>
+    public Rendering.Camera? WorldCamera { get; set; }
+
     /// <summary>Interface units to screen pixels; a root canvas's scaler sets it.</summary>
     public float ScaleFactor { get; set; } = 1f;
 

@@ -103,8 +103,10 @@ public abstract class Graphic : Component
             MeshVersion++;
             _mesh.Clear();
             OnPopulateMesh(_mesh);
-            foreach (IMeshModifier modifier in SceneObject.GetComponents<IMeshModifier>())
-                if (modifier is not Component { IsActiveAndEnabled: false })
+            // By index over the object's own list: a rebuild of every label each frame allocates nothing here.
+            IReadOnlyList<Component> components = SceneObject.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is IMeshModifier modifier and Component { DestroyCalled: false, IsActiveAndEnabled: true })
                     modifier.ModifyMesh(_mesh);
         }
         return _mesh;

@@ -16,7 +16,7 @@ public static partial class GameFrameEntry
     /// <summary>Leaves the running game for the loader scene, which starts the named game afresh.</summary>
     public static void StartGame(string appName, string menuScene)
     {
-        TransitionAnima.Hide(() =>
+        TransitionAnima.I.Hide(() =>
         {
             if (!string.IsNullOrEmpty(menuScene))
                 GameMenuSceneName = menuScene;
@@ -31,12 +31,12 @@ public static partial class GameFrameEntry
     /// <summary>Leaves the running game for the game menu.</summary>
     public static void BackToGameGameMenu()
     {
-        TransitionAnima.Hide(() =>
+        TransitionAnima.I.Hide(() =>
         {
             AdsManager.Instance?.HideBanner();
             MsgDispatcher.SendMessage(GlobalEventType.ReadyExitGame);
             IsGoGameMenu = true;
-            GlobalData.MineAppName = SDKToolManager.Instance.IsGameHomeVarekEngine ? "0" : "-1";
+            GlobalData.MineAppName = SDKToolManager.Instance?.IsGameHomeVarekEngine == true ? "0" : "-1";
             Engine.RequireCurrent().Scenes.LoadScene(LoaderSceneName);
         });
     }

@@ -98,7 +98,7 @@ public static partial class GameFrameEntry
     {
         HomeEntryCount++;
         PermissionMgr.TriggerPermissionRequest(HomeEntryCount, (float)Easel.Time.TimeSinceStart);
-        AppUserManager.ShowUpdateDalogStatic();
+        AppUserManager.Instance?.ShowUpdateDalogStatic();
     }
 
     private static Type ResolveModuleType(Type requested)

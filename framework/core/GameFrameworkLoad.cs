@@ -39,7 +39,7 @@ public sealed class GameFrameworkLoad : Component
         if (GameFrameEntry.IsGoGameMenu)
         {
             if (GlobalData.MineAppName == "-1")
-                SDKToolManager.GoUnionGameHomeStatic();
+                SDKToolManager.Instance?.GoUnionGameHomeStatic();
             else if (!string.IsNullOrEmpty(GameFrameEntry.GameMenuSceneName))
                 Engine.RequireCurrent().Scenes.LoadScene(GameFrameEntry.GameMenuSceneName);
             else
@@ -56,7 +56,7 @@ public sealed class GameFrameworkLoad : Component
             IsFirstEnterLoadScene = false;
             return;
         }
-        SDKToolManager.ShowUnionGameStatic(GlobalData.EngineType, GlobalData.GameName);
+        SDKToolManager.Instance?.ShowUnionGameStatic(GlobalData.EngineType, GlobalData.GameName);
     }
 
     private void StartQv3Game()
@@ -87,7 +87,7 @@ public sealed class GameFrameworkLoad : Component
     {
         GameFrameEntry.Start();
         GameFrameEntry.GetModule<ResourcesModule>()!.LoadScene(GameSceneName, null, false, null);
-        GameFrameEntry.ResourcesModuleUpdate(Time.DeltaTime, Time.UnscaledDeltaTime);
+        GameFrameEntry.ResourcesModuleUpdate(Time.DeltaTime, Time.RealDeltaTime);
     }
 
     /// <summary>Forgets that the loader scene was entered before; for tests that start the process again.</summary>

@@ -10,16 +10,14 @@ internal static class StoredDataState
         AppSetting.ResetForTests();
         GamePath.ResetForTests();
         UserDataPrefs.ResetForTests();
+        StorageStatus.ResetForTests();
         DataManagerPool.ResetForTests();
         DataManagerHelper.ResetForTests();
         KeywordEncryption.ResetForTests();
         ConfigRead.ResetForTests();
         GameConst.UseSettings(GameSettings.Default);
-        SDKToolManager.Instance.IsDebugVer = false;
-        SDKToolManager.Instance.DaysByFirstLaunch = 0;
-        SDKExtension.SetOpen(SDKOpenFunction.AdsVideo, false);
-        SDKExtension.SetOpen(SDKOpenFunction.DesignMode, false);
-        AppUserManager.Instance.LoginProcedure = null;
+        VantSDKManager.ResetForTests();
+        BackKeyHandlers.Clear();
         CLog.SetIsShowLog(true);
     }
 }

@@ -55,15 +55,18 @@ public sealed partial class VodoRudeMain
     private static System.Collections.IEnumerator OpenLoadingUI(Action onShown)
     {
         PlatformLog.Info("OpenLoadingUI");
-        BaseUI loading = UISkinControl.I.OpenUI((int)UISkinConst.UIType.LoadingUI);
-        yield return loading.AwaitIEnumerator();
+        if (UISkinControl.I.OpenUI(UISkinConst.UIType.LoadingUI) is { } loading)
+            yield return loading.AwaitIEnumerator();
+        // A restart left the screen black behind its transition: the new run fades it in over its loading window.
+        if (TransitionAnima.CurrentType == TransitionAnimaType.Hide)
+            TransitionAnima.I.Show(null);
         onShown();
     }
 
     private void LoadingUIShow()
     {
         PlatformLog.Info("LoadingUIOpen");
-        SDKToolManager.Qv3GameStart();
+        SDKToolManager.Instance?.Qv3GameStart_Override();
         RequestVersionUpdate();
     }
 
@@ -131,12 +134,12 @@ public sealed partial class VodoRudeMain
         GameFrameEntry.GetModule<VodoRudeLogicModule>()!.InitCtrl();
         IsInitialize = true;
         CLog.Log("开始游戏");
-        AppInfoManager.Instance.SetGameId(gameId);
+        AppInfoManager.Instance?.SetGameId(gameId);
         GlobalData.CheckNewDay();
-        ReportManager.StartVodoRude();
+        ReportManager.Instance?.StartVodoRude();
         MsgDispatcher.AddEventListener(GameFramework.GlobalEventType.ExitGame, ExitGame);
         GameFrameEntry.GetModule<ProcedureManager>()!.StartProcedure<ProcedurePreLoad>();
-        ReportManager.StartGameModel(VodoRudeModel.LevelModel);
+        ReportManager.Instance?.StartGameModel(VodoRudeModel.LevelModel);
     }
 
     /// <summary>The frame rate the game asks for; quality and anti-aliasing have no switches in this engine.</summary>
@@ -145,7 +148,8 @@ public sealed partial class VodoRudeMain
     private static void RegisterProcedure() =>
         GameFrameEntry.GetModule<ProcedureManager>()!.Register(new ProcedurePreLoad(), new ProcedureStarGame(), new ProcedureExitGame());
 
-    private static void SetLangData()
+    /// <summary>Hands the language module the text table made from the configuration's language rows.</summary>
+    public static void SetLangData()
     {
         var table = new Dictionary<string, LangData>();
         foreach (LanguageConfig row in ConfigMgr.Instance.dicLanguage.Values)
@@ -153,23 +157,26 @@ public sealed partial class VodoRudeMain
         GameFrameEntry.GetModule<LangModule>()!.SetLangData(table);
     }
 
-    private static void SetAutioData() =>
-        AudioManager.InitAudioManager(ConfigMgr.Instance.dicAudio.Values.Select(row => new AudioData
+    private static void SetAutioData() => AudioManager.Instance.InitAudioManager(AudioTable());
+
+    /// <summary>The audio table's rows from the configuration, in table order.</summary>
+    public static List<AudioData> AudioTable() =>
+        ConfigMgr.Instance.dicAudio.Values.Select(row => new AudioData
         {
             id = row.id,
             VoiceType = (VoiceType)row.VoiceType,
-            Atype = (AudioActionType)row.Atype,
-            Ptype = (AudioMode)row.Ptype,
+            Atype = row.Atype,
+            Ptype = row.Ptype,
             StartTime = row.StartTime,
             EndTime = row.EndTime,
             ResPath = row.ResPath,
             // The table holds percent; sounds play at 0..1.
             Vol = row.Vol / 100f,
-        }).ToList());
+        }).ToList();
 
     private static void SetEffectData() =>
         GameFrameEntry.GetModule<EffectModule>()!.SetEffectData(ConfigMgr.Instance.dicEffect.Values.ToDictionary(
-            row => row.id, row => new EffectData { id = row.id, type = (EffectType)row.type, res = row.res, duration = row.duration }));
+            row => row.id, row => new EffectData { id = row.id, type = row.type, res = row.res, duration = row.duration }));
 
     private static void RegisterLogicCtr()
     {
@@ -234,9 +241,9 @@ public sealed partial class VodoRudeMain
 
     private void ExitGame(params object?[]? args)
     {
-        ReportManager.StartGameModel(VodoRudeModel.None);
+        ReportManager.Instance?.StartGameModel(VodoRudeModel.None);
         PlatformLog.Info("客户端逻辑退出完成，开始释放资源");
-        AudioManager.Destroy();
+        AudioManager.Instance.Destroy();
         IsDestory = true;
         IapManager.CloseIapProcedure();
         SceneObject.Destroy(SceneObject);

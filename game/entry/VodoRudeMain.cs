@@ -26,10 +26,15 @@ public sealed partial class VodoRudeMain : Component
     public int gameId { get; set; } = GameIdentity.GameId;
 
     /// <summary>The languages the game ships, with texts for each.</summary>
-    public LocalELangLibrary langLibrary { get; set; } =
+    public const LocalELangLibrary ShippedLanguages =
         LocalELangLibrary.ZH_CN | LocalELangLibrary.ZH_TW | LocalELangLibrary.EN | LocalELangLibrary.JA | LocalELangLibrary.KO;
 
-    public ELangType appDefaultLangType { get; set; } = ELangType.EN;
+    /// <summary>The language where neither the player's choice nor the system's language is shipped.</summary>
+    public const ELangType DefaultLanguage = ELangType.EN;
+
+    public LocalELangLibrary langLibrary { get; set; } = ShippedLanguages;
+
+    public ELangType appDefaultLangType { get; set; } = DefaultLanguage;
 
     private readonly ModuleInitializer _initializer = new();
 
@@ -87,12 +92,12 @@ public sealed partial class VodoRudeMain : Component
             return;
         if (IsInitialize)
         {
-            GameFrameEntry.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
+            GameFrameEntry.Update(Time.DeltaTime, Time.RealDeltaTime);
             return;
         }
         if (IsCanStartGame)
             RunStartGameOnce();
-        GameFrameEntry.ResourcesModuleUpdate(Time.DeltaTime, Time.UnscaledDeltaTime);
+        GameFrameEntry.ResourcesModuleUpdate(Time.DeltaTime, Time.RealDeltaTime);
     }
 
     public void OneGameFrameModuleInitializeOver() => _initializer.OneGameFrameModuleInitializeOver();

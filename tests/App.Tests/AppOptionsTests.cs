@@ -9,16 +9,20 @@ public sealed class AppOptionsTests
     {
         AppOptions options = AppOptions.Parse(
             ["--headless", "--frames", "20", "--data-root", "/tmp/d", "--settings", "s.json", "--size", "720x1280", "--demo", "ui",
-             "--shipped", "/tmp/s", "--server", "http://127.0.0.1:8080", "--debug"]);
+             "--shipped", "/tmp/s", "--server", "http://127.0.0.1:8080", "--debug", "--theme", "1", "--host-profile", "p.json", "--host-root", "/tmp/h",
+             "--frame-stats"]);
         Assert.Equal(
             new AppOptions
             {
                 Headless = true, Frames = 20, DataRoot = "/tmp/d", SettingsPath = "s.json", Width = 720, Height = 1280, Demo = "ui",
-                ShippedPath = "/tmp/s", Server = "http://127.0.0.1:8080", Debug = true,
+                ShippedPath = "/tmp/s", Server = "http://127.0.0.1:8080", Debug = true, Theme = 1, HostProfilePath = "p.json", HostRoot = "/tmp/h",
+                FrameStats = true,
             },
             options);
         Assert.Equal("shot.png", AppOptions.Parse(["--frames", "3", "--screenshot", "shot.png"]).ScreenshotPath);
         Assert.True(AppOptions.Parse(["--help"]).ShowHelp);
+        Assert.True(AppOptions.Parse(["--no-host"]).NoHost);
+        Assert.Equal(2003, AppOptions.Parse(["--demo", "audio", "--sound", "2003"]).Sound);
     }
 
     [Theory]
@@ -29,7 +33,21 @@ public sealed class AppOptionsTests
     [InlineData(new[] { "--frames", "-3" }, "--frames takes a whole number above 0, not '-3'.")]
     [InlineData(new[] { "--size", "540" }, "--size takes WIDTHxHEIGHT between 64 and 16384, such as 540x960, not '540'.")]
     [InlineData(new[] { "--size", "10x10" }, "--size takes WIDTHxHEIGHT between 64 and 16384, such as 540x960, not '10x10'.")]
+    [InlineData(new[] { "--no-host", "--host-root", "/tmp/h" }, "--host-profile and --host-root set up the host stand-in, which --no-host leaves out.")]
+    [InlineData(new[] { "--theme", "2" }, "--theme takes 0 (the first look) or 1 (the second), not '2'.")]
+    [InlineData(new[] { "--demo", "audio", "--sound", "click" }, "--sound takes an audio id, a whole number such as 2001, not 'click'.")]
+    [InlineData(new[] { "--sound", "2001" }, "--sound goes with --demo audio.")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs a window: leave out --headless (set SDL_VIDEO_DRIVER=offscreen when there is no display).")]
     public void A_wrong_command_line_says_what_is_wrong(string[] args, string message) =>
         Assert.Equal(message, Assert.Throws<AppOptionsException>(() => AppOptions.Parse(args)).Message);
+}
+
+public sealed class TemplateCheckTests
+{
+    [Fact]
+    public void Every_shipped_template_passes_the_check()
+    {
+        string content = ContentFolders.FindSourceContent() ?? throw new DirectoryNotFoundException("no content folder above the tests");
+        Assert.Equal(0, TemplateCheck.Run(content));
+    }
 }

@@ -10,11 +10,7 @@ public sealed class LanguageTableTests : IDisposable
     private readonly TempFolder _content = new();
     private readonly TempFolder _out = new();
 
-    public LanguageTableTests()
-    {
-        Directory.CreateDirectory(Path.Combine(_content.Path, "language"));
-        File.Copy(Path.Combine(Repository.Content, "language", "texts.tsv"), Path.Combine(_content.Path, "language", "texts.tsv"));
-    }
+    public LanguageTableTests() => Repository.CopyLanguageRows(_content.Path);
 
     public void Dispose()
     {

@@ -68,6 +68,7 @@ public sealed class PatchStepTests(PackedSmallContent packed) : IDisposable
         GamePath.Instance.FindVodoRudePath();
         PatchHelper.UseServer(server);
         using TestHost host = TestHost.RealTime();
+        using var bridge = new HostedBridge(host);
         new SceneObject("framework").AddComponent<FrameworkDriver>();
         GameFrameEntry.GetModule<FsmManager>();
         GameFrameEntry.Start();

@@ -9,6 +9,15 @@ internal static class Repository
 
     public static string BuiltContent => Path.Combine(Root, "build", "content");
 
+    /// <summary>Copies the game's language rows into a content folder.</summary>
+    public static void CopyLanguageRows(string contentFolder)
+    {
+        string folder = System.IO.Path.Combine(contentFolder, "language");
+        Directory.CreateDirectory(folder);
+        foreach (string rows in Directory.EnumerateFiles(System.IO.Path.Combine(Content, "language"), "*.tsv"))
+            File.Copy(rows, System.IO.Path.Combine(folder, System.IO.Path.GetFileName(rows)));
+    }
+
     private static string FindRoot()
     {
         for (string? folder = AppContext.BaseDirectory; folder is not null; folder = Path.GetDirectoryName(folder))

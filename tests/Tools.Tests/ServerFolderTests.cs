@@ -28,7 +28,8 @@ public sealed class ServerFolderTests(PackedSmallContent packed) : IDisposable
         // The game's own address of this build's folder.
         AppSetting.VodoRudeName = GameIdentity.Name;
         PatchHelper.UseServer(Server);
-        PatchHelper.InitPatchHelper();
+        using (new HostedBridge())
+            PatchHelper.InitPatchHelper();
         return JsonSerializer.Deserialize<AppVersionInfo>(File.ReadAllBytes(Local(PatchHelper.WebServerBaseUrl + PatchDefine.AppVersionInfo)))!;
     }
 

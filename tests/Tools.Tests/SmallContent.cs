@@ -30,8 +30,7 @@ internal sealed class SmallContent : IDisposable
         Directory.CreateDirectory(System.IO.Path.Combine(_content.Path, "config"));
         File.WriteAllText(System.IO.Path.Combine(_content.Path, "config", "AudioConfig.json"), "[{\"id\":1}]");
         File.WriteAllText(System.IO.Path.Combine(_content.Path, "config", "SubjectImageDataConfig.json"), "[]");
-        Directory.CreateDirectory(System.IO.Path.Combine(_content.Path, "language"));
-        File.Copy(System.IO.Path.Combine(Repository.Content, "language", "texts.tsv"), System.IO.Path.Combine(_content.Path, "language", "texts.tsv"));
+        Repository.CopyLanguageRows(_content.Path);
         Directory.CreateDirectory(System.IO.Path.Combine(_content.Path, "data"));
         File.WriteAllText(System.IO.Path.Combine(_content.Path, "data", "LayerCollisionMatrix.bytes"), "3,4_6,7");
         Build = new ContentBuild(_content.Path, _out.Path);

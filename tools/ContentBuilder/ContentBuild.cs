@@ -7,6 +7,7 @@ using RiduruvOzazeziz.ContentBuilder.Output;
 using RiduruvOzazeziz.ContentBuilder.Packing;
 using RiduruvOzazeziz.ContentBuilder.Recipes;
 using RiduruvOzazeziz.ContentBuilder.Regions;
+using RiduruvOzazeziz.ContentBuilder.Sounds;
 
 namespace RiduruvOzazeziz.ContentBuilder;
 
@@ -15,7 +16,7 @@ internal sealed record PictureSummary(string Id, int Width, int Height, int Colo
 
 /// <summary>
 /// Builds the pictures of the content folder into the build folder, one picture per worker, and
-/// checks each from its written files; packs them with the rest of the content into the shipped folder
+/// checks each from its written files, and the sounds of the audio table; packs them with the rest of the content into the shipped folder
 /// and a resource-server folder. Every picture depends only on its recipe and its art, so the
 /// same sources give the same bytes.
 /// </summary>
@@ -70,6 +71,7 @@ internal sealed class ContentBuild(string contentFolder, string outFolder)
         if (!failures.IsEmpty)
             throw new InvalidDataException(string.Join(Environment.NewLine, failures.Order(StringComparer.Ordinal)));
         CatalogueTables.Write(contentFolder, outFolder, recipes);
+        SoundFiles.Write(contentFolder, outFolder);
         File.WriteAllText(Path.Combine(outFolder, StampFile), "");
         return recipes.Select(r => summaries[r.Id]).ToList();
     }

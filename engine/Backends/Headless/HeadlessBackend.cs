@@ -1,3 +1,4 @@
+using Easel.Audio;
 using Easel.Input;
 using Easel.Platform;
 using Easel.Rendering;
@@ -8,7 +9,7 @@ namespace Easel.Backends.Headless;
 /// A backend without a window: input comes from a script that tests fill with <see cref="Enqueue"/>,
 /// drawing is recorded, nothing is shown.
 /// </summary>
-public sealed class HeadlessBackend : IPlatformBackend
+public sealed class HeadlessBackend : IPlatformBackend, IInputQueue
 {
     private readonly Queue<InputEvent> _script = new();
     private readonly HeadlessRenderer _renderer;
@@ -30,6 +31,11 @@ public sealed class HeadlessBackend : IPlatformBackend
     public HeadlessRenderer Recorder => _renderer;
 
     public int PresentCount { get; private set; }
+
+    /// <summary>What plays the sound; none by default, so sounds play into silence that follows the clock. A test that reads the mix gives SDL's disk driver.</summary>
+    public Func<AudioMixer, IAudioOutput?>? AudioOutput { get; set; }
+
+    public IAudioOutput? OpenAudio(AudioMixer mixer) => AudioOutput?.Invoke(mixer);
 
     /// <summary>Queues an event for the next frame's input phase.</summary>
     public void Enqueue(InputEvent e) => _script.Enqueue(e);

@@ -1,7 +1,9 @@
+using Easel.Audio;
 using Easel.Diagnostics;
 using Easel.Input;
 using Easel.Platform;
 using Easel.Rendering;
+using Easel.Timing;
 using SDL;
 using static SDL.SDL3;
 
@@ -12,9 +14,10 @@ namespace Easel.Backends.Sdl;
 /// needs no display and draws in software, which pixel tests and screenshots use. One SDL backend may
 /// exist at a time in a process; every SDL call of the engine lives in this folder.
 /// </summary>
-public sealed unsafe class SdlBackend : IPlatformBackend
+public sealed unsafe class SdlBackend : IPlatformBackend, IInputQueue
 {
     private readonly SdlEventConverter _converter = new();
+    private readonly Queue<InputEvent> _scripted = new();
     private SDL_Window* _window;
     private SdlRenderer? _renderer;
 
@@ -32,12 +35,19 @@ public sealed unsafe class SdlBackend : IPlatformBackend
                 $"SDL could not start its video ({SDL_GetError()}). Without a display, set SDL_VIDEO_DRIVER=offscreen or run with --headless.");
 
         string videoDriver = SDL_GetCurrentVideoDriver() ?? "unknown";
+        string? rendererName = options.Renderer ?? (videoDriver == "offscreen" ? "software" : SDL_GetHint(SDL_HINT_RENDER_DRIVER));
+        if (videoDriver == "offscreen" || rendererName == "software")
+        {
+            // The software renderer draws into the window's framebuffer, which SDL would otherwise show through an
+            // OpenGL texture: the GL driver's start-up, memory and an upload of every frame for nothing. Without it
+            // the framebuffer is the driver's own memory (offscreen) or an X image; the pixels drawn are the same.
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        }
         _window = SDL_CreateWindow(options.Title, options.Width, options.Height,
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         if (_window == null)
             throw Fail("SDL could not open the window");
 
-        string? rendererName = options.Renderer ?? (videoDriver == "offscreen" ? "software" : null);
         SDL_Renderer* renderer = rendererName is null ? SDL_CreateRenderer(_window, (byte*)null) : SDL_CreateRenderer(_window, rendererName);
         if (renderer == null)
             throw Fail($"SDL could not make the {rendererName ?? "default"} renderer");
@@ -73,7 +83,15 @@ public sealed unsafe class SdlBackend : IPlatformBackend
             if (_converter.Convert(e) is { } converted)
                 events.Add(converted);
         }
+        while (_scripted.TryDequeue(out InputEvent? scripted))
+            events.Add(scripted);
     }
+
+    /// <summary>Queues an event for the next frame's input phase, after the window's own events.</summary>
+    public void Enqueue(InputEvent e) => _scripted.Enqueue(e);
+
+    /// <summary>The machine's clock, sleeping with SDL's nanosecond sleep: paced frames end on time without spinning a core.</summary>
+    public IClock CreateClock() => new RealClock(static time => SDL_DelayNS((ulong)time.Ticks * 100));
 
     public void SetTextInput(bool active)
     {
@@ -84,6 +102,11 @@ public sealed unsafe class SdlBackend : IPlatformBackend
         else
             SDL_StopTextInput(_window);
     }
+
+    /// <summary>The default playback device, through <see cref="SdlAudioOutput"/>.</summary>
+    public IAudioOutput? OpenAudio(AudioMixer mixer) => SdlAudioOutput.Open(mixer);
+
+    public bool SetClipboardText(string text) => SDL_SetClipboardText(text);
 
     public void Present()
     {

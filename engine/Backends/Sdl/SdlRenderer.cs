@@ -13,6 +13,7 @@ public sealed unsafe class SdlRenderer : IRenderer
 {
     private SDL_Vertex[] _converted = new SDL_Vertex[1024];
     private SdlTexture? _target;
+    private SDL_Texture* _white;
 
     internal SdlRenderer(SDL_Renderer* handle)
     {
@@ -122,6 +123,10 @@ public sealed unsafe class SdlRenderer : IRenderer
             }
         }
         SDL_Texture* handle = texture is null ? null : ((SdlTexture)texture).Handle;
+        // Untextured geometry blends by the texture's mode, which it lacks: an added colour would overwrite. A white
+        // texel adds it.
+        if (handle == null && blend == BlendMode.Add)
+            handle = White();
         if (handle != null)
             SDL_SetTextureBlendMode(handle, blend == BlendMode.Add ? SDL_BlendMode.SDL_BLENDMODE_ADD : SDL_BlendMode.SDL_BLENDMODE_BLEND);
         else
@@ -153,13 +158,26 @@ public sealed unsafe class SdlRenderer : IRenderer
         SDL_SetRenderClipRect(Handle, null);
     }
 
+    private SDL_Texture* White()
+    {
+        if (_white != null)
+            return _white;
+        _white = SDL_CreateTexture(Handle, SDL_PIXELFORMAT_RGBA32, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, 1, 1);
+        uint texel = 0xFFFFFFFF;
+        if (_white == null || !SDL_UpdateTexture(_white, null, (nint)(&texel), 4))
+            throw new InvalidOperationException("SDL could not make a white texture: " + SDL_GetError());
+        return _white;
+    }
+
     private SDL_Rect ToSdl(PixelRect r) => new() { x = r.X, y = TargetSize.Height - r.Top, w = r.Width, h = r.Height };
 
     internal void Destroy()
     {
+        // The renderer frees its textures.
         if (Handle != null)
             SDL_DestroyRenderer(Handle);
         Handle = null;
+        _white = null;
     }
 }
 

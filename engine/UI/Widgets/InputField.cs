@@ -13,8 +13,13 @@ public class InputField : Selectable, IPointerClickHandler
 {
     private const double CaretBlinkSeconds = 0.5;
 
+    private static int _focusedCount;
+
     private string _text = "";
     private bool _pressedThisFrame;
+
+    /// <summary>True while some text field takes the keyboard: its letters are typing, not shortcuts.</summary>
+    public static bool IsAnyFocused => _focusedCount > 0;
 
     public Text? TextComponent { get; set; }
 
@@ -48,6 +53,7 @@ public class InputField : Selectable, IPointerClickHandler
         if (IsActiveAndEnabled && IsInteractable() && !IsFocused)
         {
             IsFocused = true;
+            _focusedCount++;
             Engine.Current?.Backend.SetTextInput(true);
         }
     }
@@ -57,6 +63,7 @@ public class InputField : Selectable, IPointerClickHandler
         if (!IsFocused)
             return;
         IsFocused = false;
+        _focusedCount--;
         Engine.Current?.Backend.SetTextInput(false);
         Show();
         OnEndEdit.Invoke(_text);

@@ -44,6 +44,10 @@ public sealed class MsgDispatcher
 
     public static bool HasEventListener(string id) => GetInstance()._listeners.ContainsKey(id);
 
+    /// <summary>How many handlers the id has; for tests that look for leaks.</summary>
+    internal static int ListenerCount(string id) =>
+        GetInstance()._listeners.TryGetValue(id, out EventHandler? chain) ? chain.GetInvocationList().Length : 0;
+
     /// <summary>
     /// Calls the id's listeners with the arguments. The chain is the one of the moment the send begins
     /// (delegates are immutable), so listeners added or removed during the send count from the next one.

@@ -61,14 +61,24 @@ public sealed class NormalPool
         });
     }
 
-    /// <summary>An idle instance of the template, or a newly loaded one; fails when the template cannot be loaded.</summary>
+    /// <summary>An idle instance of the template, or a newly loaded one; nothing (the fault logged) when the template cannot be loaded.</summary>
     public async Task<SceneObject?> Spawn(string assetName)
     {
         MainThreadAwaits.Capture();
         IObjectPool<UIFormInstanceObject> pool = LivePool();
         if (pool.Spawn(assetName) is { } idle)
             return (SceneObject)idle.Target;
-        SceneObject instance = await GameFrameEntry.GetModule<AssetbundleModule>()!.LoadPrefab(assetName);
+        SceneObject instance;
+        try
+        {
+            instance = await GameFrameEntry.GetModule<AssetbundleModule>()!.LoadPrefab(assetName);
+        }
+        catch (GameFrameworkException e)
+        {
+            // The callback form hands nothing over for a missing template; this form answers with nothing.
+            CLog.Error(e.Message);
+            return null;
+        }
         Register(pool, assetName, instance);
         return instance;
     }

@@ -47,6 +47,9 @@ public sealed class UpdateManager : Component
     /// <summary>While set, neither the frame run nor the fixed-step run does anything.</summary>
     internal bool isPause { get; set; }
 
+    /// <summary>Callbacks registered and not yet removed; for tests that look for leaks.</summary>
+    internal int HandleCount => _indexDict.Count;
+
     /// <summary>The last id handed out.</summary>
     internal int LastHandleId { get; set; }
 

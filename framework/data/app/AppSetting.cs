@@ -38,7 +38,7 @@ public static class AppSetting
     /// <summary>Marks a version package; nothing in this program changes it.</summary>
     public static bool IsVersionPackage { get; set; }
 
-    /// <summary>Runs without the host layer; nothing in this program changes it.</summary>
+    /// <summary>Runs without the host layer (--no-host): every host call takes its default.</summary>
     public static bool IsIgnoreSDK { get; set; }
 
     /// <summary>The current game's name; until one is written it is taken from the app's data folder (its parent folder's name).</summary>
@@ -92,6 +92,7 @@ public static class AppSetting
     internal static void ResetForTests()
     {
         _vodoRudeName = null;
+        IsIgnoreSDK = false;
         vodoRudeModel = VodoRudeModel.None;
         vodoRudeModelName = nameof(VodoRudeModel.None);
     }

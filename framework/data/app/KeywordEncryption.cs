@@ -27,16 +27,22 @@ public static class KeywordEncryption
             CLog.Log("加载不到关键字配置信息");
             yield break;
         }
+        Load(read.Result);
+    }
+
+    /// <summary>Fills the table from the keyword file's bytes; a file that does not decipher leaves it as it is.</summary>
+    internal static void Load(byte[] bytes)
+    {
         string text;
         try
         {
-            text = FileManager.Instance.DecryptString(read.Result);
+            text = FileManager.Instance.DecryptString(bytes);
         }
         catch (InvalidDataException e)
         {
             // A keyword file under another key cannot be read; the names then stay untranslated.
             CLog.Error("关键字配置文件无法解密: " + e.Message);
-            yield break;
+            return;
         }
         foreach (string line in text.Split('\n'))
             AddLine(line);

@@ -42,9 +42,10 @@ public static class ConfigRead
     /// <summary>Empties the table and fills it again from the asset's whole text, which must be the array alone.</summary>
     public static void ReloadConfig<T>(Dictionary<object, T> table) where T : BaseConfig
     {
+        // Emptied first in every case: a reload without the archive leaves no stale records behind.
+        table.Clear();
         if (!HasArchive())
             return;
-        table.Clear();
         string name = typeof(T).Name;
         if (configRes!.LoadAsset<TextAsset>(name)?.Text is not { } text)
         {

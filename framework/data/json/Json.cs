@@ -24,20 +24,13 @@ public sealed class Json
     public static string ToJson(JsonData? node) => JsonWriter.Write(node);
 
     /// <summary>The root node of the text, or null when it holds no readable object or array.</summary>
-    public static JsonData? ToObject(string? text)
-    {
-        if (string.IsNullOrEmpty(text))
-            return null;
-        try
-        {
-            return new JsonHelper().GetJsonData(Clean(text));
-        }
-        catch (JsonTextException e)
-        {
-            CLog.Warning("JSON text not read: " + e.Message);
-            return null;
-        }
-    }
+    public static JsonData? ToObject(string? text) => Read(text, wholeDocument: false);
+
+    /// <summary>
+    /// Like <see cref="ToObject(string?)"/>, but only a whole document counts: a text cut short (an object, array
+    /// or text left open) or followed by anything but blanks gives null, as a stored file that lost its end must.
+    /// </summary>
+    public static JsonData? ToWholeDocument(string? text) => Read(text, wholeDocument: true);
 
     /// <summary>A T filled from the text, or null when the text cannot be read or a value does not fit its field.</summary>
     public static T? ToObject<T>(string? text)
@@ -98,6 +91,26 @@ public sealed class Json
                 field.SetValue(record, value);
         }
         return record;
+    }
+
+    private static JsonData? Read(string? text, bool wholeDocument)
+    {
+        if (string.IsNullOrEmpty(text))
+            return null;
+        try
+        {
+            var scanner = new JsonHelper();
+            JsonData root = scanner.GetJsonData(Clean(text));
+            if (!wholeDocument || scanner.IsWholeDocument)
+                return root;
+            CLog.Warning("JSON text not read: it is cut short or has more after its end");
+            return null;
+        }
+        catch (JsonTextException e)
+        {
+            CLog.Warning("JSON text not read: " + e.Message);
+            return null;
+        }
     }
 
     /// <summary>Removes line breaks, each with one blank after it; further indentation is left to the scanner.</summary>

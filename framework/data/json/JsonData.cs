@@ -11,6 +11,8 @@ public sealed class JsonData
 {
     private readonly Dictionary<object, JsonData?> _children = [];
     private readonly List<string> _keys = [];
+    // The key list's texts, so that adding a key costs the same however many the node has.
+    private readonly HashSet<string> _keySet = new(StringComparer.Ordinal);
     private string _type = "";
     private int _count;
     private object? _value;
@@ -38,7 +40,7 @@ public sealed class JsonData
     {
         _children[key] = child;
         string keyText = KeyText(key);
-        if (!_keys.Contains(keyText))
+        if (_keySet.Add(keyText))
             _keys.Add(keyText);
     }
 

@@ -19,6 +19,13 @@ internal sealed class JsonHelper
     private int _position;
     private int _current = End;
     private int _depth;
+    private int _keyStop = End;
+
+    /// <summary>
+    /// After <see cref="GetJsonData"/>: every object, array and text was closed and only blanks follow the root.
+    /// The lenient reading accepts a text cut short; a caller that must not take half a document checks this.
+    /// </summary>
+    public bool IsWholeDocument { get; private set; }
 
     /// <summary>The root node of a cleaned text.</summary>
     /// <exception cref="JsonTextException">The text holds no readable object or array.</exception>
@@ -28,14 +35,18 @@ internal sealed class JsonHelper
         _length = text.Length;
         _position = 0;
         _depth = 0;
+        IsWholeDocument = true;
         _current = NextSignificant();
-        return _current switch
+        JsonData root = _current switch
         {
             '{' => ParseObject(),
             '[' => ParseArray(),
             End => throw Failure("the text holds no JSON value"),
             _ => throw Failure($"the text starts with '{(char)_current}', not with '{{' or '['"),
         };
+        if (_text.AsSpan(_position).TrimStart(" \t\r\n").Length > 0)
+            IsWholeDocument = false;
+        return root;
     }
 
     /// <summary>The character at the position, passing over line breaks; <see cref="End"/> at the end.</summary>
@@ -78,11 +89,17 @@ internal sealed class JsonHelper
             {
                 string key = ReadKey().Trim();
                 if (key.Length == 0)
+                {
+                    if (_keyStop == '}')
+                        _current = '}';
                     break;
+                }
                 node.SetValue(key, ParseValue());
             }
             _current = NextSignificant();
         }
+        if (_current != '}')
+            IsWholeDocument = false;
         _depth--;
         return node;
     }
@@ -91,11 +108,13 @@ internal sealed class JsonHelper
     private string ReadKey()
     {
         var key = new StringBuilder();
-        for (int c = _current; c != ':' && c != '}' && c != End; c = NextChar())
+        int c = _current;
+        for (; c != ':' && c != '}' && c != End; c = NextChar())
         {
             if (c != '"' && c != '{')
                 key.Append((char)c);
         }
+        _keyStop = c;
         return key.ToString();
     }
 
@@ -117,6 +136,8 @@ internal sealed class JsonHelper
         while (true)
         {
             _current = NextSignificant();
+            if (_current == End)
+                IsWholeDocument = false;
             if (_current is ']' or End)
                 break;
             if (_current == '{')
@@ -171,12 +192,15 @@ internal sealed class JsonHelper
     private string ReadText()
     {
         var text = new StringBuilder();
-        for (int c = NextChar(); c != '"' && c != End; c = NextChar())
+        int c = NextChar();
+        for (; c != '"' && c != End; c = NextChar())
         {
             if (c == '\\' && ReadEscape(text))
                 continue;
             text.Append((char)c);
         }
+        if (c == End)
+            IsWholeDocument = false;
         return text.ToString();
     }
 

@@ -160,8 +160,15 @@ internal static class JsonWriter
     private static void WriteText(StringBuilder json, string text)
     {
         json.Append('"');
-        foreach (char c in text)
+        for (int i = 0; i < text.Length; i++)
         {
+            char c = text[i];
+            // A surrogate without its partner has no UTF-8 form: escaped, it survives the file and reads back as it was.
+            if (char.IsSurrogate(c) && !IsPaired(text, i))
+            {
+                Escape(json, c);
+                continue;
+            }
             switch (c)
             {
                 case '"': json.Append("\\\""); break;
@@ -171,10 +178,17 @@ internal static class JsonWriter
                 case '\t': json.Append("\\t"); break;
                 case '\b': json.Append("\\b"); break;
                 case '\f': json.Append("\\f"); break;
-                case < ' ': json.Append("\\u").Append(((int)c).ToString("x4", System.Globalization.CultureInfo.InvariantCulture)); break;
+                case < ' ': Escape(json, c); break;
                 default: json.Append(c); break;
             }
         }
         json.Append('"');
     }
+
+    private static bool IsPaired(string text, int i) => char.IsHighSurrogate(text[i])
+        ? i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])
+        : i > 0 && char.IsHighSurrogate(text[i - 1]);
+
+    private static void Escape(StringBuilder json, char c) =>
+        json.Append("\\u").Append(((int)c).ToString("x4", System.Globalization.CultureInfo.InvariantCulture));
 }

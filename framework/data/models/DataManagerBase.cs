@@ -28,7 +28,7 @@ public abstract class DataManagerBase
     {
         if (SaveLocally)
             DataManagerHelper.SaveLocalData(DataKey, text);
-        if (AppUserManager.Instance.LoginProcedure is { CanSendDataToServer: true } login)
+        if (AppUserManager.Instance?.LoginProcedure is { CanSendDataToServer: true } login)
             login.UploadUserData(DataKey, text);
     }
 
@@ -41,7 +41,7 @@ public abstract class DataManagerBase
     /// <summary>Refreshes the state: from the account server when asked and allowed (the answer comes later), else from the file now.</summary>
     public virtual void UpdataData(bool fromServer)
     {
-        if (fromServer && AppUserManager.Instance.LoginProcedure is { CanSendDataToServer: true } login)
+        if (fromServer && AppUserManager.Instance?.LoginProcedure is { CanSendDataToServer: true } login)
             login.DownloadUserData(DataKey);
         else
             UpdateDataCallBack(ReadLocalData());

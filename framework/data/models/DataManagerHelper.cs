@@ -29,7 +29,17 @@ public static class DataManagerHelper
             CLog.LogCode("Login:存储本地数据文件=" + key + " (" + text.Length + " 字符)");
             FileManager.Instance.SaveBytes(path, XXTEAHelper.Encrypt(Utf8.GetBytes(text), GameConst.encryptKey));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or GameFrameworkException)
+        catch (EncoderFallbackException)
+        {
+            // A lone surrogate has no UTF-8 form; writing a replacement would change the record unseen.
+            CLog.Error("存储本地文件发生异常" + key + ": 文本中有无法编码为 UTF-8 的字符，未保存");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            CLog.Error("存储本地文件发生异常" + key + ": " + Describe(e));
+            StorageStatus.ReportSaveFailure("the player's progress could not be saved");
+        }
+        catch (Exception e) when (e is InvalidOperationException or GameFrameworkException)
         {
             CLog.Error("存储本地文件发生异常" + key + ": " + Describe(e));
         }
@@ -68,15 +78,17 @@ public static class DataManagerHelper
         return "";
     }
 
-    /// <summary>
-    /// Sets the key's file aside (renamed beside itself) and reports it, for a model whose text deciphers but is not
-    /// its record: the defaults saved next then never replace what the file holds.
-    /// </summary>
+    /// <summary>Sets the key's file aside, for a model whose text deciphered but does not make its record; its defaults then start afresh.</summary>
     public static void SetAsideLocalData(string key, string reason)
     {
-        string path = FilePath(key);
-        if (File.Exists(path))
-            SetAside(key, path, reason);
+        try
+        {
+            SetAside(key, FilePath(key), reason);
+        }
+        catch (InvalidOperationException e)
+        {
+            CLog.Error("读取本地文件发生异常：" + key + ": " + Describe(e));
+        }
     }
 
     public static void DeleteLocalData(string key)

@@ -46,24 +46,20 @@ public static class BigNumExtension
     /// <summary>One less than the number of digits of the whole part.</summary>
     public static int GetDigit(BigInteger amount) => (amount / Scale).ToString(CultureInfo.InvariantCulture).Length - 1;
 
+    /// <summary>The amount times the factor, exact on the factor's general text of at most 7 significant digits.</summary>
     public static BigInteger MulityWithFloat(BigInteger amount, float factor)
     {
         if (float.IsInfinity(factor))
             factor = factor > 0 ? float.MaxValue : -float.MaxValue;
-        string text = factor.ToString(CultureInfo.CurrentCulture);
-        if (text.Contains('E', StringComparison.Ordinal))
-            text = factor.ToString("F", CultureInfo.CurrentCulture);
-        return MultiplyByDecimalText(amount, Math.Sign(factor), text);
+        return MultiplyByDecimalText(amount, Math.Sign(factor), FactorText(factor.ToString("G7", CultureInfo.InvariantCulture)));
     }
 
+    /// <summary>The amount times the factor, exact on the factor's general text of at most 15 significant digits.</summary>
     public static BigInteger MulityWithFloat(BigInteger amount, double factor)
     {
         if (double.IsInfinity(factor))
             factor = factor > 0 ? double.MaxValue : -double.MaxValue;
-        string text = factor.ToString(CultureInfo.CurrentCulture);
-        if (text.Contains('E', StringComparison.Ordinal))
-            text = factor.ToString("F", CultureInfo.CurrentCulture);
-        return MultiplyByDecimalText(amount, Math.Sign(factor), text);
+        return MultiplyByDecimalText(amount, Math.Sign(factor), FactorText(factor.ToString("G15", CultureInfo.InvariantCulture)));
     }
 
     /// <summary>The factor taken to seven decimals; a product of 0 becomes 1.</summary>
@@ -168,6 +164,24 @@ public static class BigNumExtension
     public static double MultiplyFloat(double a, double b) => (double)((decimal)a * (decimal)b);
 
     public static double ReductDouble(double a, double b) => (double)((decimal)a - (decimal)b);
+
+    /// <summary>
+    /// A factor's general text, or, when that is in exponent form, its fixed-point form with two decimals made from
+    /// the same digits: 1.234568E+08 gives 123456800.00 (not the float's binary 123456792.00) and 1E-05 gives 0.00,
+    /// whatever the culture or the runtime's own "F" rules.
+    /// </summary>
+    private static string FactorText(string general)
+    {
+        int e = general.IndexOf('E', StringComparison.Ordinal);
+        if (e < 0)
+            return general;
+        int exponent = int.Parse(general.AsSpan(e + 1), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+        if (exponent < 0)
+            return "0.00";
+        string digits = general[..e].Replace("-", "", StringComparison.Ordinal).Replace(".", "", StringComparison.Ordinal);
+        // The general form has one digit before its point: the whole part has exponent + 1 digits.
+        return digits.PadRight(exponent + 1, '0') + ".00";
+    }
 
     private static BigInteger MultiplyByDecimalText(BigInteger amount, int sign, string text)
     {

@@ -25,9 +25,12 @@ public sealed record GameSettings
     /// <summary>Base address of the resource server ("server"), or null for the built-in rule.</summary>
     public string? Server { get; init; }
 
-    /// <summary>The host stand-in's option ("host"), or null when not set.</summary>
+    /// <summary>The host stand-in's profile ("host"): the JSON of a profile object or of a profile file's path; null when not set.</summary>
     public string? Host { get; init; }
 
+    /// <summary>The interface theme ("theme"): 0 the first look, 1 the second.</summary>
+    public int Theme { get; init; }
+
     /// <summary>Never prints the keys: settings objects may end up in logs.</summary>
-    public override string ToString() => $"GameSettings {{ Server = {Server ?? "default"}, Host = {Host ?? "default"} }}";
+    public override string ToString() => $"GameSettings {{ Server = {Server ?? "default"}, Host = {Host ?? "default"}, Theme = {Theme} }}";
 }

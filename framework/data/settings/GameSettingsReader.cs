@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace GameFramework;
 
 /// <summary>
-/// Reads the settings file: one JSON object whose keys are "fileKey", "dataKey", "server" and "host". A missing
+/// Reads the settings file: one JSON object whose keys are "fileKey", "dataKey", "server", "host" and "theme". A missing
 /// file or key means the shipped default; anything malformed is an error, never a silent default, since a wrong
 /// key would make every enciphered file unreadable.
 /// </summary>
@@ -53,6 +53,11 @@ public static class GameSettingsReader
         {
             throw new GameSettingsException($"Settings file {source} is not valid JSON (line {e.LineNumber + 1}): {e.Message}", e);
         }
+        catch (InvalidOperationException e)
+        {
+            // A key written with a lone surrogate escape is no text.
+            throw new GameSettingsException($"Settings file {source} holds a key that is not valid text: {e.Message}", e);
+        }
     }
 
     private static GameSettings FromObject(JsonElement root, string source)
@@ -65,12 +70,19 @@ public static class GameSettingsReader
                 "fileKey" => settings with { FileKey = Key(property, source) },
                 "dataKey" => settings with { DataKey = Key(property, source) },
                 "server" => settings with { Server = Text(property, source) },
-                "host" => settings with { Host = Text(property, source) },
+                "host" => settings with { Host = HostValue(property, source) },
+                "theme" => settings with { Theme = ThemeNumber(property, source) },
                 _ => Unknown(settings, property.Name, source),
             };
         }
         return settings;
     }
+
+    // The stand-in reads its own profile: here only its form is checked, an object or the text of a file's path.
+    private static string HostValue(JsonProperty property, string source) =>
+        property.Value.ValueKind is JsonValueKind.Object or JsonValueKind.String
+            ? property.Value.GetRawText()
+            : throw new GameSettingsException($"Settings file {source}: \"host\" must be a profile object or the text of a profile file's path, not {property.Value.ValueKind}.");
 
     private static string Key(JsonProperty property, string source)
     {
@@ -80,10 +92,25 @@ public static class GameSettingsReader
         return value;
     }
 
-    private static string Text(JsonProperty property, string source) =>
-        property.Value.ValueKind == JsonValueKind.String
-            ? property.Value.GetString()!
-            : throw new GameSettingsException($"Settings file {source}: \"{property.Name}\" must be a text, not {property.Value.ValueKind}.");
+    /// <summary>The interface theme: 0 or 1, nothing else.</summary>
+    private static int ThemeNumber(JsonProperty property, string source) =>
+        property.Value.ValueKind == JsonValueKind.Number && property.Value.TryGetInt32(out int theme) && theme is 0 or 1
+            ? theme
+            : throw new GameSettingsException($"Settings file {source}: \"theme\" must be 0 or 1, not {property.Value.GetRawText()}.");
+
+    private static string Text(JsonProperty property, string source)
+    {
+        if (property.Value.ValueKind != JsonValueKind.String)
+            throw new GameSettingsException($"Settings file {source}: \"{property.Name}\" must be a text, not {property.Value.ValueKind}.");
+        try
+        {
+            return property.Value.GetString()!;
+        }
+        catch (InvalidOperationException)
+        {
+            throw new GameSettingsException($"Settings file {source}: \"{property.Name}\" is not valid text (it holds a lone surrogate escape).");
+        }
+    }
 
     // A key this version does not know may come from a newer one: it is reported, not refused.
     private static GameSettings Unknown(GameSettings settings, string name, string source)

@@ -65,10 +65,10 @@ public static class GlobalData
     public static string LoginUserID { get => UserDataPrefs.GetString(UserDataKey.LoginUserID); set => UserDataPrefs.SetString(UserDataKey.LoginUserID, value); }
 
     /// <summary>Days since the app's first launch as the host layer counts them.</summary>
-    public static int InstallDay => SDKToolManager.Instance.GetDaysByFirstLaunch();
+    public static int InstallDay => SDKToolManager.Instance?.GetDaysByFirstLaunch() ?? 0;
 
     /// <summary>A version package, or a build the host layer does not report as a debug build.</summary>
-    public static bool IsReleaseVersion => AppSetting.IsVersionPackage || !SDKToolManager.Instance.IsDebugVer;
+    public static bool IsReleaseVersion => AppSetting.IsVersionPackage || SDKToolManager.Instance?.IsDebugVer != true;
 
     /// <summary>Debug switch that skips rewarded videos; always off in a release build.</summary>
     public static bool JumpVideo { get => !IsReleaseVersion && _jumpVideo; set => _jumpVideo = value; }

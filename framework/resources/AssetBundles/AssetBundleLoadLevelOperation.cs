@@ -47,10 +47,14 @@ public sealed class AssetBundleLoadLevelOperation(string bundleName, string leve
         try
         {
             using JsonDocument document = JsonDocument.Parse(entry.Data);
-            return document.RootElement.TryGetProperty("scene", out JsonElement name) ? name.GetString() : null;
+            return document.RootElement is { ValueKind: JsonValueKind.Object } root
+                && root.TryGetProperty("scene", out JsonElement name) && name.ValueKind == JsonValueKind.String
+                ? name.GetString()
+                : null;
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
+            // Not JSON, or a name that is no valid text (a lone surrogate): the archive holds no scene.
             return null;
         }
     }

@@ -152,8 +152,8 @@ public sealed class DownloadManager : Component
 
     protected override void Update()
     {
-        _taskPool.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
-        _counter.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
+        _taskPool.Update(Time.DeltaTime, Time.RealDeltaTime);
+        _counter.Update(Time.DeltaTime, Time.RealDeltaTime);
     }
 
     private void OnDownloadAgentStart(DownloadAgent agent)

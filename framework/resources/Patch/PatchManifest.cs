@@ -9,8 +9,8 @@ namespace GameFramework.Resources;
 /// </summary>
 public sealed class PatchManifest
 {
-    /// <summary>Parses a manifest; an empty text gives an empty manifest.</summary>
-    /// <exception cref="FormatException">The header is short or not numeric, a number is not a number, or a name appears twice.</exception>
+    /// <summary>Parses a manifest; an empty text gives an empty manifest. Lines may end in a line feed or in CR LF.</summary>
+    /// <exception cref="FormatException">The header is short or not numeric, a number is not a number or out of range, or a name appears twice.</exception>
     public PatchManifest(string? text)
     {
         if (string.IsNullOrEmpty(text))
@@ -19,15 +19,15 @@ public sealed class PatchManifest
             return;
         }
         string[] lines = text.Split('\n');
-        string[] header = lines[0].Split('|');
+        string[] header = Line(lines[0]).Split('|');
         if (header.Length < 2)
             throw new FormatException("The manifest header needs at least two fields.");
-        ResourceVersion = int.Parse(header[0], NumberStyles.Integer, CultureInfo.InvariantCulture);
+        ResourceVersion = Number(header[0], "the manifest's version");
         ResourceVersionData = header[1];
         IsEncrypAB = header.Length >= 4;
         for (int i = 1; i < lines.Length; i++)
         {
-            string[] fields = lines[i].Split('|');
+            string[] fields = Line(lines[i]).Split('|');
             if (fields.Length < 4)
                 continue;
             var element = new PatchElement
@@ -35,13 +35,23 @@ public sealed class PatchManifest
                 EName = fields[0],
                 ObfuscatorName = fields[1],
                 MD5 = fields[2],
-                Size = ulong.Parse(fields[3], NumberStyles.None, CultureInfo.InvariantCulture),
-                Version = fields.Length == 5 ? int.Parse(fields[4], NumberStyles.Integer, CultureInfo.InvariantCulture) : ResourceVersion,
+                Size = ulong.TryParse(fields[3], NumberStyles.None, CultureInfo.InvariantCulture, out ulong size)
+                    ? size
+                    : throw new FormatException($"Line {i + 1}: the size '{fields[3]}' is not a whole number of bytes."),
+                Version = fields.Length == 5 ? Number(fields[4], $"line {i + 1}'s version") : ResourceVersion,
             };
             if (!DicPatchInfo.TryAdd(element.EName, element))
                 throw new FormatException($"The manifest lists '{element.EName}' twice.");
         }
     }
+
+    // A manifest written on Windows ends its lines in CR LF; the carriage return belongs to no field.
+    private static string Line(string line) => line.EndsWith('\r') ? line[..^1] : line;
+
+    private static int Number(string field, string what) =>
+        int.TryParse(field, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value)
+            ? value
+            : throw new FormatException($"{what} '{field}' is not a 32-bit whole number.");
 
     public bool IsEncrypAB { get; }
 

@@ -120,7 +120,7 @@ public sealed class WebRequestManager : Component
 
     public void Shutdown() => _taskPool.Shutdown();
 
-    protected override void Update() => _taskPool.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
+    protected override void Update() => _taskPool.Update(Time.DeltaTime, Time.RealDeltaTime);
 
     private static void OnStart(WebRequestAgent agent)
     {

@@ -151,7 +151,7 @@ public sealed class LangModule : GameFrameModule
     /// <summary>Whether the phone's region and the chosen language are both Simplified Chinese; once false it stays false.</summary>
     public static bool CheckIsChinaPhone()
     {
-        int code = AppInfoManager.Instance.GetSystemLanguage();
+        int code = AppInfoManager.Instance?.GetSystemLanguage() ?? 0;
         PlatformLog.Info("是否为简体地区：" + (code == 1));
         PlatformLog.Info("是否为简体语言：" + (LangTypeStatic == ELangType.ZH_CN));
         if (code != 1 || LangTypeStatic != ELangType.ZH_CN)
@@ -183,7 +183,7 @@ public sealed class LangModule : GameFrameModule
 
     private static ELangType SystemLanguageOf(LocalELangLibrary library, ELangType defaultLanguage)
     {
-        int code = AppInfoManager.Instance.GetSystemLanguage();
+        int code = AppInfoManager.Instance?.GetSystemLanguage() ?? 0;
         CLog.LogCode("系统语言：" + code);
         bool known = SystemLanguages.TryGetValue(code, out ELangType mapped);
         // A code without a language is checked against the English flag, whatever the default is.
@@ -231,18 +231,7 @@ public sealed class LangModule : GameFrameModule
         RefreshScreen();
     }
 
-    // Until the window module refreshes its canvas: every active localized component of the loaded scenes, last found first.
-    private static void RefreshScreen()
-    {
-        if (Easel.Engine.Current is not { } engine)
-            return;
-        List<IUILang> shown = [];
-        foreach (Easel.Scenes.Scene scene in (Easel.Scenes.Scene[])[engine.Scenes.ActiveScene, engine.Scenes.KeptScene])
-            foreach (Easel.Scenes.SceneObject root in scene.Roots)
-                shown.AddRange(root.GetComponentsInChildren<IUILang>().Where(c => c is Easel.Scenes.Component { IsActiveAndEnabled: true }));
-        for (int i = shown.Count - 1; i >= 0; i--)
-            shown[i].Refresh();
-    }
+    private static void RefreshScreen() => GameFrameEntry.HaveModule<UIModule>()?.RefreshLang();
 
     private string TextOf(string? key, ELangType type) => Get(key, type) ?? Get(key, defaultLangType) ?? key ?? "";
 

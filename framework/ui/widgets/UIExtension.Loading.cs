@@ -12,8 +12,6 @@ public static partial class UIExtension
     /// <summary>The sprite that stands in for a missing one in the shared icon atlas.</summary>
     public const string DefaultSpriteName = "Default";
 
-    private const string IconAtlas = "PublickIcon";
-
     /// <summary>Shows the sprite of the atlas on the image (its "Default" sprite for one missing from the icon atlas), at its native size with <paramref name="autoSetSize"/>.</summary>
     public static void SetSprite(Image? img, string? spriteName, string? uiAtlas, bool autoSetSize) =>
         Report(SetSpriteAsync(img, spriteName ?? "", uiAtlas ?? "", autoSetSize), "SetSprite");
@@ -45,7 +43,7 @@ public static partial class UIExtension
         if (img.IsDestroyed || atlas is null)
             return;
         img.Sprite = atlas.GetSprite(spriteName);
-        if (img.Sprite is null && uiAtlas == IconAtlas)
+        if (img.Sprite is null && uiAtlas == UIAtlas.PublickIcon)
             img.Sprite = atlas.GetSprite(DefaultSpriteName);
         if (autoSetSize)
             img.SetNativeSize();

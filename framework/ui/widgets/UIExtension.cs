@@ -1,4 +1,6 @@
+using System.Numerics;
 using Easel.Assets;
+using Easel.Rendering;
 using Easel.Scenes;
 using Easel.Text;
 using Easel.UI;
@@ -121,6 +123,33 @@ public static partial class UIExtension
         _defaultFont ??= BuiltinResources.Load<Font>(DefaultFontPath);
         if (!text.HasFont && _defaultFont is not null)
             text.Font = _defaultFont;
+    }
+
+    /// <summary>Disposes every item in order, then empties the list.</summary>
+    public static void Dispose<T>(List<T> items) where T : BaseItem
+    {
+        foreach (T item in items)
+            item.Dispose();
+        items.Clear();
+    }
+
+    /// <summary>
+    /// Four screen points of the rectangle, at half its width and height around its own origin (its pivot), in the
+    /// order top left, bottom left, top right, bottom right (when the pivot is centred): each corner is turned into
+    /// the world, flattened onto z = 0 and seen through the camera.
+    /// </summary>
+    public static Vector2[] GetRect4ScreenPointPoint(RectTransform rect, Camera camera)
+    {
+        float halfWidth = rect.Rect.Width / 2, halfHeight = rect.Rect.Height / 2;
+        Vector2[] corners = [new(-halfWidth, halfHeight), new(-halfWidth, -halfHeight), new(halfWidth, halfHeight), new(halfWidth, -halfHeight)];
+        var screen = new Vector2[corners.Length];
+        for (int i = 0; i < corners.Length; i++)
+        {
+            Vector3 world = rect.TransformPoint(new Vector3(corners[i], 0));
+            Vector3 seen = camera.WorldToScreenPoint(new Vector3(world.X, world.Y, 0));
+            screen[i] = new Vector2(seen.X, seen.Y);
+        }
+        return screen;
     }
 
     private static void ForButtonImages(Button button, Action<Image> apply)

@@ -92,7 +92,7 @@ public sealed partial class LevelControl
         yield return new WaitForSeconds(ChoosingWait);
         if (GetLevelPlaying(id) || (locked && !GoesStraightToVideo(levelData)))
         {
-            UISkinControl.I.OpenUI((int)UISkinConst.UIType.SelectedLevelPopupUI, levelData);
+            UISkinControl.I.OpenUI(UISkinConst.UIType.SelectedLevelPopupUI, levelData);
         }
         else if (!locked)
         {
@@ -120,9 +120,9 @@ public sealed partial class LevelControl
 
     private IEnumerator OpenLevel(LevelData levelData)
     {
-        UISkinControl.I.OpenUI((int)UISkinConst.UIType.LevelLoadingUI);
+        UISkinControl.I.OpenUI(UISkinConst.UIType.LevelLoadingUI);
         yield return new WaitForEndOfFrame();
-        UISkinControl.I.OpenUI((int)UISkinConst.UIType.GameUI);
+        UISkinControl.I.OpenUI(UISkinConst.UIType.GameUI);
         MsgDispatcher.SendMessage("LevelStart");
         if (isLevelLoading && ActiveLevelData is { } previous)
         {
@@ -215,5 +215,5 @@ public sealed partial class LevelControl
         MsgDispatcher.SendMessage("UpdateColorProgress", true, 0);
     }
 
-    private static void Toast(string key) => SDKToolManager.ShowToast(GameFrameEntry.GetModule<LangModule>()!.Get(key));
+    private static void Toast(string key) => SDKToolManager.Instance?.ShowToast(GameFrameEntry.GetModule<LangModule>()!.Get(key));
 }

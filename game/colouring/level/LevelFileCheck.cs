@@ -16,9 +16,9 @@ internal static class LevelFileCheck
         {
             if (region.colorIndex >= colors.Count)
                 return $"region {region.id} has the colour index {region.colorIndex}, outside the palette of {colors.Count} colours";
-            List<int> triangles = region.triangles;
-            if (triangles.Count % 3 != 0)
-                return $"region {region.id} has {triangles.Count} triangle indices, not a multiple of three";
+            ReadOnlySpan<int> triangles = region.triangles.AsSpan();
+            if (triangles.Length % 3 != 0)
+                return $"region {region.id} has {triangles.Length} triangle indices, not a multiple of three";
             foreach (System.Numerics.Vector2 point in region.points)
             {
                 if (!float.IsFinite(point.X) || !float.IsFinite(point.Y))

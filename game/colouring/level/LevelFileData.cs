@@ -31,10 +31,10 @@ internal sealed class Region
     public int numberSize;
 
     /// <summary>Mesh vertices, relative to the bounds' corner (minX, minY).</summary>
-    public List<Vector2> points = [];
+    public FileValues<Vector2> points;
 
     /// <summary>Indices into <see cref="points"/>, three per triangle.</summary>
-    public List<int> triangles = [];
+    public FileValues<int> triangles;
 }
 
 /// <summary>An inclusive pixel box in picture coordinates (origin bottom left, y up).</summary>

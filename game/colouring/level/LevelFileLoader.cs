@@ -13,14 +13,17 @@ internal sealed partial class LevelFileLoader
     /// integers) and the regions, every value a little-endian 32-bit integer or float. A stop request
     /// is honoured between colours and between regions, never inside one. Lists are never reserved
     /// beyond what the remaining bytes could hold, so a wild count fails when the bytes run out
-    /// instead of taking memory first. A region's points and indices are copied as blocks: they make
-    /// up nearly all of a file.
+    /// instead of taking memory first. A region's points and indices, nearly all of a file, are not
+    /// copied: the regions view them in the file's bytes, which the worker keeps.
     /// </summary>
     internal class LoadWorker : Worker
     {
         private const int ColorEntryBytes = 12;
         private const int PointBytes = 8;
         private const int IndexBytes = 4;
+
+        /// <summary>The least a region record takes: its eight integers and its two counts.</summary>
+        private const int RegionRecordBytes = 40;
 
         private readonly byte[] levelFileBytes;
         private int byteIndex;
@@ -77,7 +80,7 @@ internal sealed partial class LevelFileLoader
         public void ParseRegions(LevelFileData levelFileData)
         {
             int count = GetNextInt();
-            var regions = new List<Region>();
+            var regions = new List<Region>(RoomFor(count, RegionRecordBytes));
             levelFileData.regions = regions;
             for (int id = 0; id < count; id++)
             {
@@ -103,29 +106,27 @@ internal sealed partial class LevelFileLoader
             return region;
         }
 
-        public List<Vector2> ParseRegionPoints() => ParseBlock(PointBytes,
-            bytes => new Vector2(BinaryPrimitives.ReadSingleLittleEndian(bytes), BinaryPrimitives.ReadSingleLittleEndian(bytes[4..])));
+        public FileValues<Vector2> ParseRegionPoints() => ParseBlock<Vector2>(PointBytes);
 
-        public List<int> ParseRegionTriangles() => ParseBlock(IndexBytes, BinaryPrimitives.ReadInt32LittleEndian);
+        public FileValues<int> ParseRegionTriangles() => ParseBlock<int>(IndexBytes);
 
-        /// <summary>A count, then that many entries, copied as one block where the machine is little-endian like the file.</summary>
-        private List<T> ParseBlock<T>(int entryBytes, Func<ReadOnlySpan<byte>, T> readEntry) where T : unmanaged
+        /// <summary>
+        /// A count, then that many entries: viewed where they lie when the machine is little-endian like the
+        /// file; else every four-byte value is turned around in a copy.
+        /// </summary>
+        private FileValues<T> ParseBlock<T>(int entryBytes) where T : unmanaged
         {
             int count = GetNextInt();
-            var entries = new List<T>();
             if (count < 1)
-                return entries;
+                return default;
+            int start = byteIndex;
             ReadOnlySpan<byte> source = Take(count, entryBytes);
-            CollectionsMarshal.SetCount(entries, count);
-            Span<T> target = CollectionsMarshal.AsSpan(entries);
             if (BitConverter.IsLittleEndian)
-                MemoryMarshal.Cast<byte, T>(source).CopyTo(target);
-            else
-            {
-                for (int i = 0; i < count; i++)
-                    target[i] = readEntry(source.Slice(i * entryBytes, entryBytes));
-            }
-            return entries;
+                return new FileValues<T>(levelFileBytes, start, count);
+            byte[] native = source.ToArray();
+            Span<int> values = MemoryMarshal.Cast<byte, int>(native.AsSpan());
+            BinaryPrimitives.ReverseEndianness(values, values);
+            return new FileValues<T>(native, 0, count);
         }
 
         /// <summary>The room to reserve for a count: no more entries than the remaining bytes could hold.</summary>

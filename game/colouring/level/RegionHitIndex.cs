@@ -115,11 +115,11 @@ internal sealed class RegionHitIndex
     private static (Vector2[] Doubled, (double, double, double, double) Area) Prepare(Region region)
     {
         RegionBounds b = region.bounds;
-        List<Vector2> points = region.points;
-        List<int> triangles = region.triangles;
-        var doubledTriangles = new Vector2[triangles.Count / 3 * 3];
+        ReadOnlySpan<Vector2> points = region.points.AsSpan();
+        ReadOnlySpan<int> triangles = region.triangles.AsSpan();
+        var doubledTriangles = new Vector2[triangles.Length / 3 * 3];
         (double minX, double minY, double maxX, double maxY) = RegionHitTest.WidenedBox(b);
-        for (int i = 0; i + 2 < triangles.Count; i += 3)
+        for (int i = 0; i + 2 < triangles.Length; i += 3)
         {
             Vector2 p1 = points[triangles[i]], p2 = points[triangles[i + 1]], p3 = points[triangles[i + 2]];
             (Vector2 e1, Vector2 e2, Vector2 e3) = RegionHitTest.Expand(p1, p2, p3);

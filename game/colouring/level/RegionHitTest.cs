@@ -23,9 +23,9 @@ internal static class RegionHitTest
             return Math.RectangleContainsPoint(point, minX, minY, maxX, maxY);
         }
         Vector2 local = point - new Vector2(b.minX, b.minY);
-        List<Vector2> points = region.points;
-        List<int> triangles = region.triangles;
-        for (int i = 0; i + 2 < triangles.Count; i += 3)
+        ReadOnlySpan<Vector2> points = region.points.AsSpan();
+        ReadOnlySpan<int> triangles = region.triangles.AsSpan();
+        for (int i = 0; i + 2 < triangles.Length; i += 3)
         {
             Vector2 a = points[triangles[i]];
             Vector2 c = points[triangles[i + 1]];

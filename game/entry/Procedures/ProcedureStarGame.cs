@@ -30,7 +30,7 @@ public sealed class ProcedureStarGame : GameProcedure
         VodoRudeMain.EnterGame = true;
         GlobalData.CheckNewDay();
         PlatformLog.Info("显示UI");
-        UISkinControl.I.OpenUI((int)UISkinConst.UIType.MainUI);
+        UISkinControl.I.OpenUI(UISkinConst.UIType.MainUI);
         GotoTestScene();
     }
 
@@ -47,7 +47,7 @@ public sealed class ProcedureStarGame : GameProcedure
         }
     }
 
-    private static void ReportGameTimes(int seconds) => ReportManager.ReportGamePlayTime(seconds);
+    private static void ReportGameTimes(int seconds) => ReportManager.Instance?.ReportGamePlayTime(seconds);
 
     private void ReadyExitGame(params object?[]? args)
     {

@@ -61,11 +61,24 @@ public abstract class FsmBase : FsmState<PatchManager>
         {
             text = FileManager.Instance.ReadFilByEncrypt(path);
         }
-        catch (InvalidDataException e)
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             CLog.Warning(warning + e.Message);
             return null;
         }
         return text.Length == 0 ? null : TryParse(text, warning);
+    }
+
+    /// <summary>Keeps a fetched manifest in the sandbox; a sandbox that cannot be written only costs a fetch next time.</summary>
+    protected static void SaveSandboxCopy(string path, string text)
+    {
+        try
+        {
+            FileManager.Instance.SaveFileByEncrypt(path, text);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            CLog.Warning("沙盒清单无法保存: " + e.Message);
+        }
     }
 }

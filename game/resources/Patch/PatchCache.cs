@@ -23,20 +23,22 @@ public sealed class PatchCache
     public static PatchCache LoadCache()
     {
         var cache = new PatchCache();
-        List<PatchElement>? elements;
+        List<PatchElement> elements;
         try
         {
-            string text = FileManager.Instance.ReadFilByEncrypt(CachePath);
-            elements = text.Length == 0 ? [] : JsonSerializer.Deserialize<List<PatchElement>>(text, Json);
+            elements = ReadEntries(FileManager.Instance.ReadFilByEncrypt(CachePath));
         }
         catch (Exception e) when (e is InvalidDataException or JsonException)
         {
-            string aside = CachePath + ".damaged";
-            File.Move(CachePath, aside, overwrite: true);
-            CLog.Error($"The download cache could not be read and was moved to {aside}: {e.Message}");
+            SetAside(e.Message);
             return cache;
         }
-        foreach (PatchElement element in elements ?? [])
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            CLog.Error("The download cache could not be read: " + e.Message);
+            return cache;
+        }
+        foreach (PatchElement element in elements)
         {
             string key = KeyOf(element);
             if (cache.DicPatchInfo.ContainsKey(key))
@@ -46,10 +48,54 @@ public sealed class PatchCache
         return cache;
     }
 
+    /// <summary>
+    /// The entries of a deciphered cache text (empty text: none). The cache is the sandbox's own file, so an entry
+    /// without its names or digest is damage: it is left out and only that entry is lost.
+    /// </summary>
+    /// <exception cref="JsonException">The text is not a JSON array of entries.</exception>
+    internal static List<PatchElement> ReadEntries(string text)
+    {
+        if (text.Length == 0)
+            return [];
+        List<PatchElement?> read = JsonSerializer.Deserialize<List<PatchElement?>>(text, Json) ?? [];
+        var entries = new List<PatchElement>(read.Count);
+        foreach (PatchElement? element in read)
+        {
+            if (element is { EName: not null, ObfuscatorName: not null, MD5: not null })
+                entries.Add(element);
+            else
+                CLog.Warning("缓存的资源清单中有不完整的条目，已忽略");
+        }
+        return entries;
+    }
+
+    // The cache only records what the sandbox holds: losing it costs downloads, never progress.
+    private static void SetAside(string why)
+    {
+        string aside = CachePath + ".damaged";
+        try
+        {
+            File.Move(CachePath, aside, overwrite: true);
+            CLog.Error($"The download cache could not be read and was moved to {aside}: {why}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            CLog.Error($"The download cache could not be read ({why}) nor moved aside: {e.Message}");
+        }
+    }
+
+    /// <summary>Writes the cache; a sandbox that cannot be written is reported, and the files are fetched again next time.</summary>
     public void SaveCache()
     {
-        FileManager.Instance.SaveFileByEncrypt(CachePath, JsonSerializer.Serialize(DicPatchInfo.Values.ToList(), Json));
-        CLog.LogCode("Save cache to disk.");
+        try
+        {
+            FileManager.Instance.SaveFileByEncrypt(CachePath, JsonSerializer.Serialize(DicPatchInfo.Values.ToList(), Json));
+            CLog.LogCode("Save cache to disk.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            CLog.Error("The download cache could not be saved: " + e.Message);
+        }
     }
 
     public void CacheDownloadPatchFile(PatchElement e)

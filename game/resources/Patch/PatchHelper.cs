@@ -24,7 +24,7 @@ public static class PatchHelper
     public static void InitPatchHelper()
     {
         WebServerBaseUrl = ResourceServerLayout.BuildFolder(BaseUrl, GlobalData.IsReleaseVersion, AppSetting.VodoRudeName, AppSetting.PlatformName,
-            AppInfoManager.Instance.GetPackageName(), AppInfoManager.Instance.GetVersionName());
+            AppInfoManager.Instance?.GetPackageName(), AppInfoManager.Instance?.GetVersionName());
         if (BaseUrl.Length == 0)
             CLog.LogCode("No resource server is set: the game uses the shipped files.");
     }

@@ -129,7 +129,7 @@ public sealed class FsmGetWebPatchManifest : FsmBase
         if (TryParse(text, "解析WebServerPatchManifest文件发送错误") is { } manifest)
         {
             Owner.PersistentPatchManifest = manifest;
-            FileManager.Instance.SaveFileByEncrypt(PreABFilePath, text);
+            SaveSandboxCopy(PreABFilePath, text);
         }
         ChangeState<FsmCheckDownPatchManifest>(m_ProcedureOwner);
     }
@@ -316,7 +316,7 @@ public sealed class FsmGetWebPicturePatchManifest : FsmBase
         if (TryParse(text, "解析WebServerPatchManifest文件发送错误") is { } manifest)
         {
             Owner.PicturePatchManifest = manifest;
-            FileManager.Instance.SaveFileByEncrypt(PrePLibmainfestPath, text);
+            SaveSandboxCopy(PrePLibmainfestPath, text);
             PruneCache();
         }
         ChangeState<FsmUpdatePatchComplete>(m_ProcedureOwner);

@@ -112,6 +112,19 @@ public sealed class PackedArchiveTests
         Assert.Equal("h2", read.GetAssetBundleHash("ui/common"));
     }
 
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("{\"archives\":null}")]
+    [InlineData("{\"archives\":[null]}")]
+    [InlineData("{\"archives\":[{\"hash\":\"h\",\"dependencies\":[]}]}")]
+    [InlineData("{\"archives\":[{\"name\":\"a\",\"hash\":null,\"dependencies\":[]}]}")]
+    [InlineData("{\"archives\":[{\"name\":\"a\",\"hash\":\"h\"}]}")]
+    [InlineData("{\"archives\":[{\"name\":\"a\",\"hash\":\"h\",\"dependencies\":[null]}]}")]
+    [InlineData("{\"archives\":[{\"name\":5,\"hash\":\"h\",\"dependencies\":[]}]}")]
+    [InlineData("[1,2]")]
+    public void A_manifest_with_a_missing_or_null_member_is_refused_when_read(string json) =>
+        Assert.Throws<InvalidArchiveException>(() => ArchiveManifest.Parse(System.Text.Encoding.UTF8.GetBytes(json)));
+
     private static byte[] Flip(byte[] bytes, int at)
     {
         bytes[at] ^= 0x40;

@@ -51,6 +51,59 @@ public sealed class AudioClipTests
         Assert.Contains("'audio/bad'", error.Message);
     }
 
+    private static byte[] Tone() => File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Fixtures", "tone.ogg"));
+
+    /// <summary>The tone with one change made at the start of its comment or setup header, its checksums put right.</summary>
+    private static byte[] DamagedTone(string header, Action<byte[], int> damage)
+    {
+        byte[] ogg = Tone();
+        int at = ogg.AsSpan().IndexOf(Encoding.ASCII.GetBytes(header == "comment" ? "\u0003vorbis" : "\u0005vorbis"));
+        damage(ogg, at + 7);
+        return Fuzzing.Checksums.RepairOgg(ogg);
+    }
+
+    public static TheoryData<string, byte[]> DamagedOggs => new()
+    {
+        // An ordered codebook whose bits run out: the decoder counts runs of zero entries for ever.
+        { "lengths pass 32 bits", DamagedTone("setup", (ogg, at) => { ogg[at + 9] = 0x01; ogg.AsSpan(at + 10, 3500).Clear(); }) },
+        { "claims more than it holds", DamagedTone("comment", (ogg, at) => BinaryPrimitives.WriteInt32LittleEndian(ogg.AsSpan(at), 0x7FFFFFF0)) },
+        { "claims more than it holds", DamagedTone("comment", (ogg, at) => BinaryPrimitives.WriteInt32LittleEndian(ogg.AsSpan(at + 4 + BinaryPrimitives.ReadInt32LittleEndian(ogg.AsSpan(at))), int.MaxValue)) },
+        { "packets run past the end", Tone()[..3800] },
+        // A last position far past what the packets can hold: the decoder waits for frames that never come.
+        { "does not fit the packets before it", ToneEndingAt(1L << 40) },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedOggs))]
+    public async Task A_damaged_ogg_fails_at_once_without_reserving_what_the_file_claims(string why, byte[] ogg)
+    {
+        var decoding = Task.Run(() =>
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            var error = Assert.Throws<InvalidDataException>(() => AudioClip.Decode("tone", ogg));
+            return (error.Message, Allocated: GC.GetAllocatedBytesForCurrentThread() - before);
+        });
+        Assert.Same(decoding, await Task.WhenAny(decoding, Task.Delay(TimeSpan.FromSeconds(10))));
+        (string message, long allocated) = await decoding;
+        Assert.Contains(why, message);
+        Assert.True(allocated < 4 << 20, $"{allocated} bytes for a {ogg.Length}-byte file");
+    }
+
+    /// <summary>The tone with the position of its last page changed, its checksum put right.</summary>
+    private static byte[] ToneEndingAt(long frames)
+    {
+        byte[] ogg = Tone();
+        BinaryPrimitives.WriteInt64LittleEndian(ogg.AsSpan(3710 + 6), frames);
+        return Fuzzing.Checksums.RepairOgg(ogg);
+    }
+
+    [Fact]
+    public void Decoding_stops_at_the_length_the_stream_declares()
+    {
+        AudioClip clip = AudioClip.Decode("tone", ToneEndingAt(1000));
+        Assert.Equal(1000, clip.FrameCount);
+    }
+
     [Fact]
     public void An_ogg_vorbis_sound_keeps_its_length_and_its_channels_apart()
     {
@@ -69,7 +122,10 @@ public sealed class AudioClipTests
     {
         var sound = new ArchiveEntry("audio/click.wav", AssetKind.Sound, Wav(Format(3, 32), Frames.SelectMany(Le32).ToArray()));
 
-        Assert.Equal(Frames, Assert.IsType<AudioClip>(AssetDecoders.Decode(sound, typeof(AudioClip))).Samples.ToArray());
+        // Loaded sounds come in the mixer's format: the two 8 kHz frames become twelve at 48 kHz, the first one exact.
+        AudioClip clip = Assert.IsType<AudioClip>(AssetDecoders.Decode(sound, typeof(AudioClip)));
+        Assert.Equal((2, 48000, 12), (clip.Channels, clip.SampleRate, clip.FrameCount));
+        Assert.Equal(Frames[..2], clip.Samples.ToArray()[..2]);
         Assert.Equal("audio/click.wav", Assert.IsType<AudioClip>(AssetDecoders.Decode(sound, typeof(object))).Name);
         Assert.Null(AssetDecoders.Decode(sound with { Kind = AssetKind.Bytes }, typeof(AudioClip)));
     }

@@ -112,4 +112,22 @@ public sealed class RoutineTests : IDisposable
         Assert.Equal(loopThread, resumedThread);
         Assert.True(resumedInsideFrame);
     }
+
+    [Fact]
+    public void A_routine_that_stops_itself_from_inside_its_step_ends_there()
+    {
+        Routine? self = null;
+        IEnumerator StopsItself()
+        {
+            yield return null;
+            _journal.Add("stopping");
+            self!.Stop();
+        }
+
+        self = NewOwner().StartRoutine(StopsItself());
+        _host.Step(2);
+
+        Assert.Equal(["stopping"], _journal);
+        Assert.True(self.IsFinished);
+    }
 }

@@ -157,4 +157,20 @@ public sealed class PixelTests : IDisposable
         Assert.Equal(0.5f, light.G, 1);
         Assert.Equal(0.25f, light.B, 1);
     }
+
+    [Fact]
+    public void Light_brightens_a_plain_colour_without_a_sprite_too()
+    {
+        Canvas canvas = UiBuilder.Canvas();
+        Image image = UiBuilder.Add<Image>(canvas, "lit", size: new Vector2(40, 40));
+        image.Color = new Color(0.4f, 0.2f, 0.6f);
+        image.Material = new Material(MaterialLook.Light);
+        image.Material.SetFloat(Material.BrightProperty, 1.5f);
+
+        Color lit = OffscreenHost.At(_host.Frame("light-plain"), 120, 80);
+
+        Assert.Equal(0.6f, lit.R, 1);
+        Assert.Equal(0.3f, lit.G, 1);
+        Assert.Equal(0.9f, lit.B, 1);
+    }
 }

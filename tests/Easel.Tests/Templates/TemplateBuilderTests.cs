@@ -159,6 +159,10 @@ public sealed class TemplateBuilderTests : IDisposable
         { """{ "children": [ { "template": "UI/Loop" } ] }""", "$", "templates nest in a loop" },
         { """{ "name": "x", "colour": 1 }""", "$.colour", "unknown key 'colour'" },
         { """{ "name": "x", """, "line", "not valid JSON" },
+        { """{ "name": "\ud800" }""", "$", "not valid text" },
+        { """{ "components": [ { "type": "Panel", "fields": { "Look": 5.5 } } ] }""", "$.components[0].fields.Look", "is not a" },
+        { """{ "components": [ { "type": "Panel", "fields": { "Size": { "x": 1 } } } ] }""", "$.components[0].fields.Size", "a list of 2 numbers" },
+        { """{ "components": [ { "type": "Panel", "fields": { "Header": null } } ] }""", "$.components[0].fields.Header", "cannot be null" },
     };
 
     [Theory]

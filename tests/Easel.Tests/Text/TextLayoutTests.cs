@@ -33,14 +33,15 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
-    public void Chinese_falls_back_to_the_second_font_and_lines_take_the_taller_metrics()
+    public void Chinese_and_Korean_fall_back_to_their_fonts_and_lines_take_the_taller_metrics()
     {
         Font font = Font.Default;
-        Assert.Equal(["DejaVuSans.ttf", "DroidSansFallbackFull.ttf"], font.FaceNames);
+        Assert.Equal(["DejaVuSans.ttf", "DroidSansFallbackFull.ttf", "NanumSquareR.ttf"], font.FaceNames);
         Assert.Equal(0, font.GetGlyph('Y', 32).Face);
         Assert.Equal(1, font.GetGlyph('确', 32).Face);
+        Assert.Equal(2, font.GetGlyph('한', 32).Face);
         (float ascent, float descent, float gap) = font.Metrics(32);
-        Assert.Equal(41.9f, ascent - descent + gap, 0);
+        Assert.Equal(42.8f, ascent - descent + gap, 0);
         Assert.True(font.GetGlyph('确', 32).Width > 20);
     }
 
@@ -64,6 +65,8 @@ public sealed class TextLayoutTests
     [InlineData("alpha beta gamma", 80f, HorizontalWrapMode.Overflow, 1)]
     [InlineData("确认取消确认取消", 50f, HorizontalWrapMode.Wrap, 4)]
     [InlineData("one\ntwo", 400f, HorizontalWrapMode.Wrap, 2)]
+    [InlineData("one\r\ntwo\r\nthree", 400f, HorizontalWrapMode.Wrap, 3)]
+    [InlineData("one\rtwo", 400f, HorizontalWrapMode.Wrap, 1)]
     // A word longer than the line is cut where it overflows.
     [InlineData("abcdefghijklmnop", 100f, HorizontalWrapMode.Wrap, 2)]
     public void Lines_wrap_to_the_width(string value, float width, HorizontalWrapMode wrap, int lines)
@@ -86,7 +89,8 @@ public sealed class TextLayoutTests
         Assert.Equal(4, lines.Count);
         text.LineSpacing = 2f;
         List<float> spread = Baselines(text.GetMesh(1f));
-        Assert.Equal(2 * (lines[0] - lines[1]), spread[0] - spread[1], 0);
+        // Baselines sit on whole pixels: the doubled gap may round a pixel apart.
+        Assert.Equal(2 * (lines[0] - lines[1]), spread[0] - spread[1], 1.0);
     }
 
     [Fact]
@@ -113,6 +117,21 @@ public sealed class TextLayoutTests
         Assert.True(second.AtlasX > first.AtlasX + 40 || second.AtlasY > first.AtlasY + 40);
         Assert.Equal(200 / 255f, atlas.Texture.Image.GetPixel(first.AtlasX + 5, first.AtlasY + 5).A, 3);
         Assert.True(atlas.TryGet('a', 40, out _));
+    }
+
+    [Fact]
+    public void Rebuilding_a_text_whose_glyphs_are_in_the_atlas_allocates_nothing()
+    {
+        // A screen of number labels is rebuilt in one frame when the canvas scale changes.
+        TextComponent text = Make("12 345\r\n确认 6789", new Vector2(120, 100), size: 16);
+        text.GetMesh(1f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++)
+        {
+            text.SetVerticesDirty();
+            text.GetMesh(1f);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]

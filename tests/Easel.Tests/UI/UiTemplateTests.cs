@@ -62,7 +62,7 @@ public sealed class UiTemplateTests : IDisposable
         Assert.Equal(1.5f, BuiltinResources.Load<Material>("Materials/UILight")!.GetFloat(Material.BrightProperty));
         Assert.Equal(MaterialLook.Flash, BuiltinResources.Load<Material>("Materials/UIFlash")!.Look);
         Assert.Same(BuiltinResources.Load<Material>("Materials/UIMarkGray"), BuiltinResources.Load<Material>("Materials/UIMarkGray"));
-        Assert.Equal(["DejaVuSans.ttf", "DroidSansFallbackFull.ttf"], BuiltinResources.Load<Font>("Font/SIMHEI")!.FaceNames);
+        Assert.Equal(["DejaVuSans.ttf", "DroidSansFallbackFull.ttf", "NanumSquareR.ttf"], BuiltinResources.Load<Font>("Font/SIMHEI")!.FaceNames);
         Assert.Null(BuiltinResources.Load<Material>("Materials/Missing"));
         Assert.Null(BuiltinResources.Load<Material>("../builtin/Materials/UIGray"));
         Assert.Null(BuiltinResources.Load<Texture2D>("/etc/passwd"));

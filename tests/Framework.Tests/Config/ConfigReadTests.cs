@@ -136,6 +136,11 @@ public sealed class ConfigReadTests : IDisposable
         ConfigRead.ReloadConfig(table);
         Assert.Empty(table);
         Assert.Single(Errors);
+
+        table[1] = new AudioConfig { id = 1 };
+        ConfigRead.configRes = null;
+        ConfigRead.ReloadConfig(table);
+        Assert.Empty(table);
     }
 
     public static TheoryData<string, string[]> LegacyTexts => new()

@@ -176,5 +176,39 @@ public sealed class FileManagerTests : IDisposable
         Assert.Equal([.. new byte[32], 7, 8], File.ReadAllBytes(path));
     }
 
+    public static TheoryData<string> SaveForms => ["SaveFile", "SaveFileByCode", "SaveBytes", "SaveAllLines", "SaveFileByEncrypt", "EncryptAssetBundle"];
+
+    private void Save(string form, string path, string text)
+    {
+        switch (form)
+        {
+            case "SaveFile": _store.SaveFile(path, text, utf8: true); break;
+            case "SaveFileByCode": _store.SaveFileByCode(path, text, Encoding.Unicode); break;
+            case "SaveBytes": _store.SaveBytes(path, Encoding.UTF8.GetBytes(text)); break;
+            case "SaveAllLines": _store.SaveAllLines(path, [text]); break;
+            case "SaveFileByEncrypt": _store.SaveFileByEncrypt(path, text); break;
+            case "EncryptAssetBundle": _store.EncryptAssetBundle(path); break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(SaveForms))]
+    public void Every_save_replaces_the_file_through_a_temporary_one_so_a_failed_write_leaves_the_old_file_whole(string form)
+    {
+        string path = _temp.Path("store/file.dat");
+        Save("SaveBytes", path, "old content");
+        Save(form, path, "new content");
+        byte[] saved = File.ReadAllBytes(path);
+        Assert.NotEqual(Encoding.UTF8.GetBytes("old content"), saved);
+        Assert.Equal(["file.dat"], Directory.GetFiles(_temp.Path("store")).Select(System.IO.Path.GetFileName));
+
+        // A folder where the new content must be written stands for a disk that refuses it (full or read-only).
+        Directory.CreateDirectory(FileManager.TemporaryPathOf(path));
+        Exception refused = Assert.ThrowsAny<Exception>(() => Save(form, path, "newest content"));
+        Assert.True(refused is IOException or UnauthorizedAccessException, refused.ToString());
+
+        Assert.Equal(saved, File.ReadAllBytes(path));
+    }
+
     private static string[] Sorted(params string[] paths) => paths.Order(StringComparer.Ordinal).ToArray();
 }

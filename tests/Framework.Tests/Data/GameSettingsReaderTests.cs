@@ -26,11 +26,11 @@ public sealed class GameSettingsReaderTests : IDisposable
     public void A_given_file_takes_the_place_of_the_data_roots()
     {
         File.WriteAllText(_temp.Path("settings.json"), "{\"fileKey\":\"RootKey1\"}");
-        File.WriteAllText(_temp.Path("mine.json"), "{\"fileKey\":\"Mine1234\",\"dataKey\":\"abcdef\",\"host\":\"host.json\"}");
+        File.WriteAllText(_temp.Path("mine.json"), "{\"fileKey\":\"Mine1234\",\"dataKey\":\"abcdef\",\"host\":\"host.json\",\"theme\":1}");
 
         GameSettings settings = GameSettingsReader.Load(_temp.Root, _temp.Path("mine.json"));
 
-        Assert.Equal(new GameSettings { FileKey = "Mine1234", DataKey = "abcdef", Host = "host.json" }, settings);
+        Assert.Equal(new GameSettings { FileKey = "Mine1234", DataKey = "abcdef", Host = "\"host.json\"", Theme = 1 }, settings);
     }
 
     [Theory]
@@ -40,6 +40,11 @@ public sealed class GameSettingsReaderTests : IDisposable
     [InlineData("{\"dataKey\": null}", "\"dataKey\" must be a text")]
     [InlineData("{\"fileKey\": \"\"}", "\"fileKey\" must not be empty")]
     [InlineData("", "not valid JSON")]
+    [InlineData("{\"server\": \"http://a\\ud800b\"}", "\"server\" is not valid text")]
+    [InlineData("{\"\\udc00\": \"x\"}", "a key that is not valid text")]
+    [InlineData("{\"host\": 3}", "\"host\" must be a profile object")]
+    [InlineData("{\"theme\": 2}", "\"theme\" must be 0 or 1, not 2")]
+    [InlineData("{\"theme\": \"1\"}", "\"theme\" must be 0 or 1, not \"1\"")]
     public void A_malformed_file_is_a_clear_error_not_defaults(string text, string reason)
     {
         string path = _temp.Path("settings.json");

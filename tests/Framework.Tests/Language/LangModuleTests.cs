@@ -72,9 +72,9 @@ public sealed class LangModuleTests : IDisposable
         Module.SetLocalLangLibrary(LocalELangLibrary.ZH_TW | LocalELangLibrary.EN, ELangType.EN);
 
         Assert.Equal(
-            ["检查APP是否主动设置过语言=[False]", "调用代理层getSystemLanguage:", "结果为:[1]", "系统语言：1", "本地未配置ZH_CN语言库，准备回退到默认语言库--EN",
-             "本地配置繁体语言库，简体手机使用繁体语言库", "本地版本库没有当前语言[ZH_CN]：回退到默认语言[ZH_TW]", "APP语言环境为:ZH_TW"],
-            _world.Log.Texts.Select(t => t.Split('\n')[0]).Take(8));
+            ["检查APP是否主动设置过语言=[False]", "调用代理层getSystemLanguage:", "调用安卓getSystemLanguage: ", "返回值为：[1]", "结果为:[1]", "系统语言：1",
+             "本地未配置ZH_CN语言库，准备回退到默认语言库--EN", "本地配置繁体语言库，简体手机使用繁体语言库", "本地版本库没有当前语言[ZH_CN]：回退到默认语言[ZH_TW]", "APP语言环境为:ZH_TW"],
+            _world.Log.Texts.Select(t => t.Split('\n')[0]).Take(10));
     }
 
     [Theory]
@@ -194,5 +194,22 @@ public sealed class LangModuleTests : IDisposable
         Assert.Equal((ELangType.EN, ELangType.EN), (Module.LangType, LangModule.LangTypeStatic));
         Assert.Contains(_world.Log.Texts, t => t.StartsWith("当前选择的语言，本地没有相应的语言库，即将使用默认语言\n", StringComparison.Ordinal));
         Assert.Contains("\"ELangType\": 3", File.ReadAllText(_world.PreferencesFile));
+    }
+}
+
+public sealed class LocalLangLibraryTests
+{
+    [Fact]
+    public void The_scene_note_of_languages_logs_whether_English_is_shipped_when_that_changes_not_every_frame()
+    {
+        using var host = new Easel.Testing.TestHost();
+        using var log = new Easel.Testing.CapturingLogSink();
+        LocalLangLibrary note = new Easel.Scenes.SceneObject("Languages").AddComponent<LocalLangLibrary>();
+
+        host.Step(3);
+        note.localLibrary |= LocalELangLibrary.EN;
+        host.Step(3);
+
+        Assert.Equal(["False", "True"], log.Texts.Where(t => t is "True" or "False"));
     }
 }

@@ -1,20 +1,26 @@
 using Easel.Platform;
 using Easel.Testing;
 using GameFramework.Tests.Storage;
+using VantSDK;
+using VantSDK.Testing;
 
 namespace GameFramework.Tests.Language;
 
 /// <summary>
-/// A fresh data root (with its preference file), the language statics as a new process has them, a system locale,
-/// and a language module with a small table of three rows.
+/// A fresh data root (with its preference file), the language statics as a new process has them, a system locale
+/// that the host behind the bridge reports, and a language module with a small table of three rows. It runs on the
+/// test's engine, or on one of its own.
 /// </summary>
 public sealed class LanguageWorld : IDisposable
 {
     private readonly TempDataRoot _root = new();
+    private readonly TestHost? _ownEngine = Easel.Engine.Current is null ? new TestHost() : null;
 
     public LanguageWorld(string locale = "en_US.UTF-8")
     {
         Reset();
+        RecordingHost.Install().Answers["getSystemLanguage"] = (Func<object?>)(() => SystemLanguage.Code());
+        VantSDKManager.InitSDK();
         Locale = new SystemLocale(locale);
         Module = GameFrameEntry.GetModule<LangModule>()!;
         GameFrameEntry.Initialize(Module, null);
@@ -49,12 +55,14 @@ public sealed class LanguageWorld : IDisposable
         Log.Dispose();
         Locale.Dispose();
         Reset();
+        VantSDK.Runtime.HostRuntime.Clear();
+        _ownEngine?.Dispose();
         _root.Dispose();
     }
 
     private static void Reset()
     {
-        GameFrameEntry.ResetForTests();
+        GameFrameEntry.ShutdownModule<LangModule>();
         LangModule.ResetForTests();
         AppSetting.IsIgnoreSDK = false;
     }

@@ -1,6 +1,6 @@
 using Easel.Scenes;
-using Easel.Testing;
 using Easel.UI;
+using GameFramework.Tests.UI.Windows;
 
 namespace GameFramework.Tests.Language;
 
@@ -8,26 +8,23 @@ public sealed class LocalizedTextTests : IDisposable
 {
     private const LocalELangLibrary Shipped = LocalELangLibrary.ZH_CN | LocalELangLibrary.EN | LocalELangLibrary.KO;
 
+    private readonly WindowWorld _windows = new();
     private readonly LanguageWorld _world = new();
-    private readonly TestHost _host = new();
 
-    public LocalizedTextTests()
-    {
-        InterfaceToolkit.Install(_host.Engine);
-        _world.Module.SetLocalLangLibrary(Shipped, ELangType.EN);
-    }
+    public LocalizedTextTests() => _world.Module.SetLocalLangLibrary(Shipped, ELangType.EN);
 
     public void Dispose()
     {
-        _host.Dispose();
         _world.Dispose();
+        _windows.Dispose();
     }
 
     public static TheoryData<Type> Kinds => new() { typeof(UILangText), typeof(TMPLangText) };
 
-    private static LangText Add(Type kind, string key, bool active = true)
+    /// <summary>A localized text on the interface canvas, whose texts a language switch refreshes.</summary>
+    private LangText Add(Type kind, string key, bool active = true)
     {
-        var label = new SceneObject("Label");
+        var label = new SceneObject("Label", _windows.Canvas);
         label.SetActive(active);
         label.AddComponent<RectTransform>();
         label.AddComponent<Text>();
@@ -43,7 +40,7 @@ public sealed class LocalizedTextTests : IDisposable
     public void A_text_shows_its_key_in_the_current_language_from_its_first_frame_and_follows_a_switch(Type kind)
     {
         LangText title = Add(kind, "Title"), missing = Add(kind, "No.Such.Key");
-        _host.Step();
+        _windows.Frame();
         Assert.Equal(("Title", "No.Such.Key"), (Shown(title), Shown(missing)));
 
         _world.Module.LangType = ELangType.KO;
@@ -56,7 +53,7 @@ public sealed class LocalizedTextTests : IDisposable
     public void Writing_the_same_key_leaves_the_text_and_a_refresh_looks_it_up_again(Type kind)
     {
         LangText title = Add(kind, "Title");
-        _host.Step();
+        _windows.Frame();
         // A language decided anew without a refresh, as start-up does.
         _world.Locale.Use("C");
         _world.Module.SetLocalLangLibrary(Shipped, ELangType.ZH_CN);
@@ -76,7 +73,7 @@ public sealed class LocalizedTextTests : IDisposable
     public void A_text_that_never_became_active_has_no_value()
     {
         LangText hidden = Add(typeof(UILangText), "Title", active: false);
-        _host.Step();
+        _windows.Frame();
 
         Assert.Equal("", hidden.Value);
         Assert.Null(hidden.textTarget);
@@ -87,7 +84,7 @@ public sealed class LocalizedTextTests : IDisposable
     public void A_text_hidden_during_a_switch_shows_the_new_language_when_it_shows_again(Type kind)
     {
         LangText title = Add(kind, "Title");
-        _host.Step();
+        _windows.Frame();
         title.SceneObject.SetActive(false);
 
         _world.Module.LangType = ELangType.KO;

@@ -109,6 +109,26 @@ public sealed class DataModelTests : IDisposable
     }
 
     [Fact]
+    public void A_text_with_a_lone_surrogate_is_reported_not_written_and_the_other_models_save()
+    {
+        DataManagerPool pool = StartPool();
+        foreach (SeamDataModel model in pool.GetAllModels().Values.Cast<SeamDataModel>())
+            model.StoredText = model.DataKey + " text";
+        pool.GetModel<FirstModel>()!.StoredText = "before";
+        pool.SaveData(true);
+        pool.GetModel<FirstModel>()!.StoredText = "broken \ud800 text";
+        pool.GetModel<LastModel>()!.StoredText = "saved after";
+
+        pool.SaveData(true);
+        pool.OnServerData("FirstModel", "from the server \udc00");
+
+        Assert.Equal("before", DataManagerHelper.ReadLocalData("FirstModel"));
+        Assert.Equal("saved after", DataManagerHelper.ReadLocalData("LastModel"));
+        Assert.Equal(2, Errors.Count(e => e.StartsWith("存储本地文件发生异常FirstModel", StringComparison.Ordinal)));
+        Assert.True(StorageStatus.CanSave);
+    }
+
+    [Fact]
     public void A_save_that_only_uploads_writes_no_file_and_release_saves_every_model_locally()
     {
         DataManagerPool pool = StartPool();
@@ -128,8 +148,11 @@ public sealed class DataModelTests : IDisposable
     [Fact]
     public void With_an_account_that_may_send_data_saves_upload_and_refreshes_ask_the_server()
     {
+        using var engine = new TestHost();
+        AppSetting.IsIgnoreSDK = true;
+        VantSDKManager.InitSDK();
         var login = new FakeLogin(canSend: true);
-        AppUserManager.Instance.LoginProcedure = login;
+        AppUserManager.Instance!.LoginProcedure = login;
         DataManagerPool pool = StartPool();
         pool.GetModel<FirstModel>()!.StoredText = "progress";
 
@@ -139,7 +162,7 @@ public sealed class DataModelTests : IDisposable
         Assert.Equal([("FirstModel", "progress"), ("FirstModel", null)], login.Calls);
         Assert.False(File.Exists(FileOf("FirstModel")));
 
-        AppUserManager.Instance.LoginProcedure = new FakeLogin(canSend: false);
+        AppUserManager.Instance!.LoginProcedure = new FakeLogin(canSend: false);
         pool.GetModel<FirstModel>()!.StoredText = "changed";
         pool.GetModel<FirstModel>()!.UpdataData(true);
         Assert.Equal("", pool.GetModel<FirstModel>()!.StoredText);

@@ -64,6 +64,16 @@ public sealed class BigNumExtensionTests : IDisposable
     }
 
     [Fact]
+    public void A_factor_counts_with_the_digits_of_its_general_text_also_in_exponent_form()
+    {
+        // Seven significant digits for a float, fifteen for a double, then two fixed decimals from those digits.
+        Assert.Equal(12345680000, (long)BigNumExtension.MulityWithFloat(100, 123456789f));
+        Assert.Equal(0, (long)BigNumExtension.MulityWithFloat(100, 0.00001f));
+        Assert.Equal(30000000000000000, (long)BigNumExtension.MulityWithFloat(100000000000000000, 0.1 + 0.2));
+        Assert.Equal(BigInteger.Parse("3402823" + new string('0', 32), CultureInfo.InvariantCulture), BigNumExtension.MulityWithFloat(1, float.PositiveInfinity));
+    }
+
+    [Fact]
     public void Other_arithmetic_follows_the_two_decimal_scale()
     {
         Assert.Equal(1, (long)BigNumExtension.MulityWithTest(1, 0.1f));

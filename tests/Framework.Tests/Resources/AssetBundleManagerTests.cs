@@ -187,4 +187,20 @@ public sealed class AssetBundleManagerTests : IDisposable
         Assert.Equal("VodoRudeTest", _host.Engine.Scenes.ActiveScene.Name);
         Assert.NotNull(SceneObject.Find("play area"));
     }
+
+    [Theory]
+    [InlineData("{\"scene\":5}")]
+    [InlineData("{\"scene\":\"\\ud800\"}")]
+    [InlineData("[\"VodoRudeTest\"]")]
+    public void A_scene_entry_whose_name_is_not_text_ends_the_load_as_a_bad_archive(string description)
+    {
+        _host.Engine.Scenes.Register("VodoRudeTest", _ => new SceneObject("play area"));
+        WriteManifest(("scene/vodorudetest.varek.varek3d", []));
+        File.WriteAllBytes(Path.Combine(_folder, "scene_vodorudetest.varek.varek3d"),
+            ArchiveWriter.Write([new ArchiveEntry("VodoRudeTest", AssetKind.Scene, System.Text.Encoding.UTF8.GetBytes(description))]));
+
+        AssetBundleLoadOperation load = AssetBundleManager.LoadLevelAsync("scene/vodorudetest.varek.varek3d", "VodoRudeTest", false);
+        Assert.True(_host.RunUntilReal(load.IsDone, TimeSpan.FromSeconds(10)));
+        Assert.Null(SceneObject.Find("play area"));
+    }
 }

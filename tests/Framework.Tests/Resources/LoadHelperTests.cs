@@ -46,8 +46,10 @@ public sealed class LoadHelperTests : IDisposable
 
         AudioClip clip = _archives.Await(LoadHelper.LoadSound("Audio/click.mp3"))!;
 
-        Assert.Equal((1, 8000), (clip.Channels, clip.SampleRate));
-        Assert.Equal([0f, 0.5f, -1f], clip.Samples.ToArray());
+        // Loading converts to the mixer's format: stereo at 48 kHz, six frames for each one of the 8 kHz file.
+        Assert.Equal((2, 48000, 18), (clip.Channels, clip.SampleRate, clip.FrameCount));
+        float[] samples = clip.Samples.ToArray();
+        Assert.Equal([0f, 0f, 0.5f, 0.5f, -1f, -1f], [samples[0], samples[1], samples[12], samples[13], samples[24], samples[25]]);
         Assert.Null(_archives.Await(LoadHelper.LoadSound("Audio/none.wav")));
     }
 

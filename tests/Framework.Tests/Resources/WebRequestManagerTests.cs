@@ -112,4 +112,35 @@ public sealed class WebRequestManagerTests : IDisposable
         Assert.Equal(20, _manager.TotalAgentCount);
         Assert.Contains(log.Texts, t => t.StartsWith("当前任务池最大任务代理数量为[20],已达到最大上线", StringComparison.Ordinal));
     }
+
+}
+
+public sealed class WebRequestTimeoutTests : IDisposable
+{
+    private readonly TestHost _host = new();
+    private readonly LoopbackServer _server = new();
+
+    public void Dispose()
+    {
+        WebRequestManager.Instance.Shutdown();
+        _host.Dispose();
+        _server.Dispose();
+    }
+
+    [Fact]
+    public void A_long_frame_counts_its_whole_real_time_towards_the_time_out()
+    {
+        WebRequestManager manager = WebRequestManager.Instance;
+        _server.Add("silent", 200, new byte[100], stallAfter: 0);
+        manager.Timeout = 1f;
+        var results = new List<string>();
+        manager.AddWebRequest(_server.Url("silent"), (result, e) => results.Add(result + " " + (e as WebRequestFailureEventArgs)?.ErrorMessage));
+        _host.Step();
+
+        // One stalled frame of five seconds: the engine clamps its frame deltas, the time-out must not be clamped.
+        _host.Clock.Advance(5);
+        _host.Step();
+
+        Assert.Equal(["0 ", "2 Timeout"], results);
+    }
 }

@@ -1,11 +1,14 @@
 using Easel.Testing;
 using VantSDK;
+using VantSDK.Testing;
 
 namespace GameFramework.Tests.Storage;
 
 public sealed class GlobalDataTests : IDisposable
 {
     private readonly TempDataRoot _root = new();
+    private readonly TestHost _engine = new();
+    private readonly RecordingHost _host = RecordingHost.Install();
     private readonly List<object?[]?> _newDays = [];
 
     public GlobalDataTests()
@@ -17,7 +20,17 @@ public sealed class GlobalDataTests : IDisposable
     public void Dispose()
     {
         MsgDispatcher.ClearEvent();
+        _engine.Dispose();
         _root.Dispose();
+    }
+
+    /// <summary>Starts the bridge with the host's answers: the tools read the debug flag once, when they are made.</summary>
+    private void StartBridge(bool debugBuild = false, int installDay = 0)
+    {
+        VantSDKManager.Shutdown();
+        _host.Answers["isDebugVersion"] = debugBuild;
+        _host.Answers["getDaysByFirstLaunch"] = installDay;
+        VantSDKManager.InitSDK();
     }
 
     [Fact]
@@ -36,7 +49,7 @@ public sealed class GlobalDataTests : IDisposable
     public void A_changed_install_day_is_a_new_day_once(int storedDay, int installDay)
     {
         GlobalData.Day = storedDay;
-        SDKToolManager.Instance.DaysByFirstLaunch = installDay;
+        StartBridge(installDay: installDay);
 
         GlobalData.CheckNewDay();
         GlobalData.CheckNewDay();
@@ -49,11 +62,12 @@ public sealed class GlobalDataTests : IDisposable
     [Fact]
     public void The_day_of_installation_is_no_new_day_and_the_check_limits_logging_to_debug_builds()
     {
+        StartBridge();
         GlobalData.CheckNewDay();
         Assert.Empty(_newDays);
         Assert.False(CLog.IsShowLog);
 
-        SDKToolManager.Instance.IsDebugVer = true;
+        StartBridge(debugBuild: true);
         GlobalData.CheckNewDay();
         Assert.True(CLog.IsShowLog);
     }
@@ -64,7 +78,7 @@ public sealed class GlobalDataTests : IDisposable
     [InlineData(true, true, false)]
     public void Video_debug_switches_work_only_outside_release_builds(bool hostDebug, bool versionPackage, bool switchesWork)
     {
-        SDKToolManager.Instance.IsDebugVer = hostDebug;
+        StartBridge(debugBuild: hostDebug);
         AppSetting.IsVersionPackage = versionPackage;
         try
         {
@@ -84,7 +98,6 @@ public sealed class GlobalDataTests : IDisposable
     [Fact]
     public void Pausing_stops_the_game_clock_and_resuming_restarts_it()
     {
-        using var host = new TestHost();
         GlobalData.PauseGame(true);
         Assert.True(GlobalData.IsGamePause);
         Assert.Equal(0f, Easel.Time.TimeScale);

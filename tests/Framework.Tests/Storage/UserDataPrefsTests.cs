@@ -78,6 +78,11 @@ public sealed class UserDataPrefsTests : IDisposable
         System.Text.Encoding.UTF8.GetBytes("not json at all"),
         System.Text.Encoding.UTF8.GetBytes("[{\"Key\":\"k\"}]"),
         new byte[] { 0x7B, 0xFF, 0xFE, 0x00, 0x7D },
+        // Cut short: the lenient reader would take these as whole, and the next save would make the loss permanent.
+        System.Text.Encoding.UTF8.GetBytes("{\"UserDataList\":[{\"Key\":\"k\",\"StrVar\":null,\"IntVar\":1,\"FloatVar\":0}"),
+        System.Text.Encoding.UTF8.GetBytes("{\"UserDataList\":[{\"Key\":\"k\",\"StrVar\":\"ab"),
+        System.Text.Encoding.UTF8.GetBytes("{\"UserDataList\":[]} trailing"),
+        System.Text.Encoding.UTF8.GetBytes("{\"UserDataList\":5}"),
     };
 
     [Theory]
@@ -100,14 +105,48 @@ public sealed class UserDataPrefsTests : IDisposable
         Assert.Equal(1, UserDataPrefs.GetInt("k"));
     }
 
-    [Fact]
-    public void A_blank_file_is_an_empty_store_and_is_not_reported()
+    [Theory]
+    [InlineData(" \n")]
+    [InlineData("{}")]
+    [InlineData("{\"UserDataList\":null}")]
+    [InlineData("{\"Other\":[1,2]}")]
+    public void A_blank_file_or_a_document_without_a_list_is_an_empty_store_and_is_not_reported(string text)
     {
         Directory.CreateDirectory(GamePath.Instance.UserDataPath);
-        File.WriteAllText(FilePath, " \n");
+        File.WriteAllText(FilePath, text);
         UserDataPrefs.OnInit();
         Assert.Empty(Directory.GetFiles(GamePath.Instance.UserDataPath, "*.damaged-*"));
         Assert.DoesNotContain(_log.Lines, l => l.Level == LogLevel.Error);
+        Assert.False(UserDataPrefs.HasKey("k"));
+    }
+
+    [Fact]
+    public void A_text_with_a_lone_surrogate_is_saved_and_comes_back_unchanged()
+    {
+        UserDataPrefs.OnInit();
+        UserDataPrefs.SetString("k", "a\ud800b\udc00");
+        UserDataPrefs.OnSave();
+
+        Restart();
+        Assert.Equal("a\ud800b\udc00", UserDataPrefs.GetString("k"));
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_written_is_reported_and_leaves_the_old_file_whole()
+    {
+        UserDataPrefs.OnInit();
+        UserDataPrefs.SetInt("k", 1);
+        UserDataPrefs.OnSave();
+        byte[] saved = File.ReadAllBytes(FilePath);
+        // A folder where the next content would be written stands for a disk that refuses the write.
+        Directory.CreateDirectory(FileManager.TemporaryPathOf(FilePath));
+
+        UserDataPrefs.SetInt("k", 2);
+        UserDataPrefs.OnSave();
+
+        Assert.Equal(saved, File.ReadAllBytes(FilePath));
+        Assert.False(StorageStatus.CanSave);
+        Assert.Contains(_log.Lines, l => l.Level == LogLevel.Error && l.Text.StartsWith("保存用户数据失败", StringComparison.Ordinal));
     }
 
     [Fact]

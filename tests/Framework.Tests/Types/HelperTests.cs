@@ -2,6 +2,7 @@ using Easel.Scenes;
 using Easel.Testing;
 using GameFramework.Tests.Storage;
 using VantSDK;
+using VantSDK.Testing;
 
 namespace GameFramework.Tests.Types;
 
@@ -32,7 +33,8 @@ public sealed class HelperTests : IDisposable
     [InlineData(false, false)]
     public void A_debug_only_object_shows_in_debug_builds_only(bool debugBuild, bool shown)
     {
-        SDKToolManager.Instance.IsDebugVer = debugBuild;
+        RecordingHost.Install().Answers["isDebugVersion"] = debugBuild;
+        VantSDKManager.InitSDK();
         var debugPanel = new SceneObject("DebugPanel");
         debugPanel.AddComponent<ReleaseVerSwitch>();
         _host.Step();

@@ -129,6 +129,47 @@ public sealed class UIExtensionTests : IDisposable
         Assert.Same(own, styled.Font);
     }
 
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0f, 0f)]
+    [InlineData(1f, 0.25f)]
+    public void The_four_screen_points_lie_half_the_size_around_the_pivot_not_at_the_corners_of_an_uncentred_one(float pivotX, float pivotY)
+    {
+        var rect = (RectTransform)_scene.Target.Transform;
+        rect.Pivot = new Vector2(pivotX, pivotY);
+        rect.SizeDelta = new Vector2(100, 60);
+        var camera = new SceneObject("UICamera").AddComponent<Easel.Rendering.Camera>();
+        camera.MatchScreenPixels = true;
+        _scene.Frame();
+
+        Vector2[] points = UIExtension.GetRect4ScreenPointPoint(rect, camera);
+
+        // The pivot stays in the middle of the canvas, at (200, 200): top left, bottom left, top right, bottom right around it.
+        Assert.Equal([new(150, 230), new(150, 170), new(250, 230), new(250, 170)], points);
+        Vector2 bottomLeft = ToVector(rect.GetWorldCorners()[0]);
+        Assert.Equal(new Vector2(200 - 100 * pivotX, 200 - 60 * pivotY), bottomLeft);
+        Assert.Equal(pivotX == 0.5f && pivotY == 0.5f, bottomLeft == points[1]);
+    }
+
+    private static Vector2 ToVector(Vector3 v) => new(v.X, v.Y);
+
+    private sealed class Cell : BaseItem;
+
+    [Fact]
+    public void Disposing_a_list_of_items_disposes_each_and_empties_the_list()
+    {
+        List<Cell> cells = [new(), new()];
+        Cell[] before = [.. cells];
+
+        UIExtension.Dispose(cells);
+
+        Assert.Empty(cells);
+        Assert.All(before, cell => Assert.True(cell.m_isDispose));
+        List<Cell> none = [];
+        UIExtension.Dispose(none);
+        Assert.Empty(none);
+    }
+
     [Fact]
     public void Small_utilities_change_only_what_they_name()
     {
@@ -197,6 +238,23 @@ public sealed class UIExtensionLoadTests : IDisposable
 
         Assert.Equal("coin", Shows("coin", "")?.Name);
         Assert.Contains(_archives.Log.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_localized_image_shows_the_sprite_of_the_current_language_and_one_without_an_image_asks_for_none()
+    {
+        LangModule language = GameFrameEntry.GetModule<LangModule>()!;
+        language.SetImageData(new Dictionary<string, ImageData> { ["Badge"] = new() { zh_cn = ["coin", "PublickIcon"], en = ["brush", "ItemIcon"] } });
+        MLangImage badge = _image.AddComponent<MLangImage>();
+        badge.key = "Badge";
+        badge.autoSetSize = false;
+        var bare = new SceneObject("Bare").AddComponent<MLangImage>();
+        bare.key = "Badge";
+
+        Assert.True(_archives.RunUntil(() => _image.Sprite is not null));
+        Assert.Equal("coin", _image.Sprite!.Name);
+        Assert.Null(bare.Target);
+        Assert.DoesNotContain(_archives.Log.Lines, l => l.Level == LogLevel.Error);
     }
 
     [Fact]

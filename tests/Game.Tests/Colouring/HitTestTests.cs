@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Easel.Scenes;
 using Easel.Testing;
 using RiduruvOzazeziz.Level;
@@ -7,6 +8,10 @@ namespace RiduruvOzazeziz.Tests.Colouring;
 
 public sealed class HitTestTests
 {
+    /// <summary>Values laid out as a parsed file holds them.</summary>
+    internal static FileValues<T> Values<T>(params T[] values) where T : unmanaged =>
+        new(MemoryMarshal.AsBytes(values.AsSpan()).ToArray(), 0, values.Length);
+
     /// <summary>A region filling its box with two triangles.</summary>
     internal static Region Box(int id, int colorIndex, int minX, int minY, int maxX, int maxY)
     {
@@ -14,7 +19,7 @@ public sealed class HitTestTests
         return new Region
         {
             id = id, colorIndex = colorIndex, bounds = new RegionBounds(minX, minY, maxX, maxY),
-            points = [new(0, 0), new(w, 0), new(w, h), new(0, h)], triangles = [0, 1, 2, 0, 2, 3],
+            points = Values<Vector2>(new(0, 0), new(w, 0), new(w, h), new(0, h)), triangles = Values(0, 1, 2, 0, 2, 3),
         };
     }
 
@@ -60,7 +65,7 @@ public sealed class HitTestTests
             int x = random.Next(-50, 1000), y = random.Next(-50, 1000);
             regions.Add(Box(i, i % 5, x, y, x + random.Next(0, 300), y + random.Next(0, i % 7 == 0 ? 900 : 60)));
         }
-        var point = new Region { id = 300, colorIndex = 0, bounds = new RegionBounds(500, 500, 500, 500), points = [new(0, 0), new(0, 0), new(0, 0)], triangles = [0, 1, 2] };
+        var point = new Region { id = 300, colorIndex = 0, bounds = new RegionBounds(500, 500, 500, 500), points = Values(Vector2.Zero, Vector2.Zero, Vector2.Zero), triangles = Values(0, 1, 2) };
         regions.Add(point);
         regions.Add(Box(301, 1, 5000, 5000, 5200, 5300));
         return regions;

@@ -4,6 +4,8 @@ using GameFramework;
 using RiduruvOzazeziz.InsertAd;
 using RiduruvOzazeziz.Level;
 using VantSDK;
+using VantSDK.Testing;
+using GameFramework.SDK;
 using static RiduruvOzazeziz.Tests.Colouring.PictureTables;
 
 namespace RiduruvOzazeziz.Tests.Colouring;
@@ -15,6 +17,8 @@ public sealed class LevelFlowTests : IDisposable
 
     private readonly PictureWorld _world = new();
     private readonly CapturingLogSink _log = new();
+    private readonly RecordingHost _bridgeHost = RecordingHost.Install();
+    private readonly RecordingSkin _skin = new();
     private readonly List<(string Event, double Time)> _events = [];
     private LevelManager _catalogue = null!;
 
@@ -22,12 +26,16 @@ public sealed class LevelFlowTests : IDisposable
     {
         foreach (string id in Heard)
             MsgDispatcher.AddEventListener(id, args => _events.Add((id + (args is [bool ok, ..] ? " " + ok : ""), Easel.Time.TimeSinceStart)));
+        VantSDKManager.InitSDK();
+        UISkinControl.I.UISkin = _skin;
     }
 
     public void Dispose()
     {
         _log.Dispose();
         _world.Dispose();
+        UISkinControl.I.UseSkin(SkinType.DefaultSkin);
+        VantSDK.Runtime.HostRuntime.Clear();
     }
 
     private void Start() => _catalogue = _world.Start();
@@ -52,7 +60,22 @@ public sealed class LevelFlowTests : IDisposable
         return picture;
     }
 
-    private string[] Windows => [.. UISkinControl.I.Opened.Select(w => w.Name)];
+    /// <summary>The windows asked for so far, by class name.</summary>
+    private string[] Windows => [.. _skin.Opened];
+
+    /// <summary>A theme whose windows are only recorded: the colouring and loading windows come with the screens.</summary>
+    private sealed class RecordingSkin : IUISkin
+    {
+        public List<string> Opened { get; } = [];
+
+        public string namespaceStr => "RiduruvOzazeziz.UI.MainMenu";
+
+        public BaseUI? OpenUI(string name, object?[]? args)
+        {
+            Opened.Add(name);
+            return null;
+        }
+    }
 
     private string[] Toasts => [.. Plain(_log).Where(t => t.StartsWith("调用代理层showToast", StringComparison.Ordinal))];
 
@@ -115,11 +138,11 @@ public sealed class LevelFlowTests : IDisposable
         Assert.Equal("SelectedLevelPopupUI", Tap("coin")); // a coin lock never goes straight to the video
         Assert.Equal("调用代理层showToast:msg[Tip.AdNotReady]", Tap("video"));
 
-        AdsManager ads = AdsManager.UseStandIn(videoReady: true)!;
+        _bridgeHost.Answers["isVideoReadyStatic"] = true;
         Assert.Equal("nothing", Tap("video"));
-        Assert.NotNull(ads.PendingVideo);
+        Assert.Equal([2], _bridgeHost.Calls.Where(c => c.Method == "showVideoStatic").Select(c => c.Args[0]));
         LevelControl.I.isLevelChoosing = true;
-        ads.AnswerVideo(VideFlag.Flag3, success: true);
+        AdsManager.Instance!.videoPlayAction!("2", true); // the host's answer: watched to the end
         Wait(0.1);
         Assert.Equal(0, Picture("video").LevelSaveData.isLocked);
         Assert.Equal("GameUI", Windows[^1]);

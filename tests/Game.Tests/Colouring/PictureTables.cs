@@ -25,7 +25,6 @@ internal sealed class PictureTables : IDisposable
             : TempGameRoot.TextArchive("data/config", ("GameGlobalSettingConfig.json", globalSettings)));
         ConfigMgr.Instance.Initialize();
         InsertControl.I.hasClickSelectUI = false;
-        VantSDK.AdsManager.UseStandIn(null);
     }
 
     public TestHost Host { get; }
@@ -68,7 +67,6 @@ internal sealed class PictureTables : IDisposable
 
     public void Dispose()
     {
-        VantSDK.AdsManager.UseStandIn(null);
         Host.Dispose();
         _root.Dispose();
         LoadAssetPathControl.ResetForTests();

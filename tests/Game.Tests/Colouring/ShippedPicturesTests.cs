@@ -1,51 +1,21 @@
 using System.Text;
-using Easel.Scenes;
 using Easel.Testing;
 using GameFramework;
 using RiduruvOzazeziz.Level;
-using RiduruvOzazeziz.Tests.Storage;
+using RiduruvOzazeziz.Testing;
 
 namespace RiduruvOzazeziz.Tests.Colouring;
 
 /// <summary>
-/// The game started on the built shipped folder, with or without the built server folder served on loopback (the
-/// version record names the loopback's address instead of the tools' default one), loading every picture through the
-/// level cache as the list cells do.
+/// The real game on the built shipped files, with or without the built server folder served on loopback (its version
+/// record names the loopback's address instead of the tools' default one), loading every picture through the level
+/// cache as the list cells do.
 /// </summary>
 public sealed class ShippedPicturesTests : IDisposable
 {
-    private readonly string _dataRoot = Directory.CreateTempSubdirectory("shipped-pictures-").FullName;
-    private readonly TestHost _host = new();
     private readonly LoopbackServer _server = new();
 
-    public ShippedPicturesTests()
-    {
-        TempGameRoot.Reset();
-        PatchDefine.ResetForTests();
-        GameFramework.VersionMondule.ResetForTests();
-        LoadAssetPathControl.ResetForTests();
-        VodoRudeMain.EnterGame = false;
-        GameScenes.Register(_host.Engine.Scenes);
-        Easel.UI.InterfaceToolkit.Install(_host.Engine);
-    }
-
-    public void Dispose()
-    {
-        GameFramework.Download.DownloadManager.Instance.Shutdown();
-        GameFramework.WebRequest.WebRequestManager.Instance.Shutdown();
-        AssetBundles.AssetBundleManager.Shutdown();
-        AssetBundles.AssetBundleManager.AssetBundleManifestObject = null;
-        GameFrameEntry.Shutdown();
-        _host.Dispose();
-        _server.Dispose();
-        TempGameRoot.Reset();
-        PatchDefine.ResetForTests();
-        // The shipped manifest's locator is kept per game: the next test's shipped folder is another one.
-        GameFramework.VersionMondule.ResetForTests();
-        PatchHelper.UseServer(null);
-        VodoRudeMain.EnterGame = false;
-        Directory.Delete(_dataRoot, recursive: true);
-    }
+    public void Dispose() => _server.Dispose();
 
     private static string Built(string folder) => Path.Combine(BuiltLevelFileTests.RepositoryRoot(), "build", "content", folder);
 
@@ -63,14 +33,13 @@ public sealed class ShippedPicturesTests : IDisposable
     }
 
     /// <summary>Starts the game, then loads every picture with its download group open: the library's "All", then the other pictures' group.</summary>
-    private Dictionary<string, bool> LoadEveryPicture(bool withServer)
+    private Dictionary<string, bool> LoadEveryPicture(RunningGame game, bool withServer)
     {
-        AppFolders.Use(_dataRoot, Built("shipped"));
         if (withServer)
             ServeBuiltServerFolder();
         PatchHelper.UseServer(withServer ? $"http://127.0.0.1:{_server.Port}" : null);
-        _host.Engine.Scenes.LoadNow(GameScenes.Main);
-        Assert.True(_host.RunUntilReal(() => VodoRudeMain.EnterGame && DataManagerPool.Instance.GetModel<LevelManager>() is not null, TimeSpan.FromSeconds(60)));
+        game.Start();
+        game.Player.WaitUntil(() => VodoRudeMain.EnterGame, "the game to start", TimeSpan.FromSeconds(60));
         LevelManager catalogue = DataManagerPool.Instance.GetModel<LevelManager>()!;
 
         var loaded = new Dictionary<string, bool>();
@@ -81,7 +50,7 @@ public sealed class ShippedPicturesTests : IDisposable
             List<LevelData> pictures = [.. catalogue.GetAllLevelDatas().Where(p => catalogue.TagLevelQueueDic[group].Contains(p.levelId))];
             foreach (LevelData picture in pictures)
                 LoalControl.I.Load(picture, (p, ok) => loaded[p.id!] = ok);
-            Assert.True(_host.RunUntilReal(() => pictures.All(p => loaded.ContainsKey(p.id!)), TimeSpan.FromSeconds(120)));
+            game.Player.WaitUntil(() => pictures.All(p => loaded.ContainsKey(p.id!)), "every picture of group " + group + " to load", TimeSpan.FromSeconds(120));
         }
         Assert.Equal(catalogue.GetAllLevelDatas().Count, loaded.Count);
         return loaded;
@@ -100,8 +69,9 @@ public sealed class ShippedPicturesTests : IDisposable
     {
         HashSet<string> serverOnly = ServerOnlyPictures();
         Assert.NotEmpty(serverOnly);
+        using var game = new RunningGame();
 
-        Dictionary<string, bool> loaded = LoadEveryPicture(withServer: false);
+        Dictionary<string, bool> loaded = LoadEveryPicture(game, withServer: false);
 
         Assert.All(loaded, p => Assert.Equal(!serverOnly.Contains(p.Key), p.Value));
         // The colour canvas and the white texture of the region images came from the shipped archives.
@@ -112,7 +82,9 @@ public sealed class ShippedPicturesTests : IDisposable
     [Fact]
     public void With_the_server_every_picture_loads()
     {
-        Dictionary<string, bool> loaded = LoadEveryPicture(withServer: true);
+        using var game = new RunningGame();
+
+        Dictionary<string, bool> loaded = LoadEveryPicture(game, withServer: true);
 
         Assert.All(loaded, p => Assert.True(p.Value, p.Key));
     }

@@ -61,7 +61,8 @@ public sealed class ConfigMgrTests : IDisposable
     [InlineData(1, 0, true, false)]
     public void Advertising_follows_the_review_switch_only_for_an_app_version(int isAppVersion, int hasAds, bool designMode, bool showAd)
     {
-        SDKExtension.SetOpen(SDKOpenFunction.DesignMode, designMode);
+        using var engine = new TestHost();
+        VantSDKManager.Instance.SetSDKFunctionState(SDKOpenFunction.DesignMode, designMode);
         ConfigMgr config = Initialize(
             Settings(isAppVersion, hasAds),
             ("SubjectImageDataConfig", $"[{Picture("with-ads-1")}]"),

@@ -13,6 +13,7 @@ public sealed partial class ModuleStartupTests : IDisposable
     public ModuleStartupTests()
     {
         GameFrameEntry.ResetForTests();
+        VersionMondule.ResetForTests();
         GameScenes.Register(_host.Engine.Scenes);
     }
 
@@ -21,6 +22,7 @@ public sealed partial class ModuleStartupTests : IDisposable
         _log.Dispose();
         _host.Dispose();
         GameFrameEntry.ResetForTests();
+        VersionMondule.ResetForTests();
     }
 
     [GeneratedRegex(@"初始化模块===(\w+) \(priority (\d+), frame (\d+)\)")]
@@ -73,8 +75,15 @@ public sealed partial class ModuleStartupTests : IDisposable
 
         List<(string Module, int Frame)> inits = InitFrames();
         int slow = inits.FindIndex(m => m.Module == nameof(SlowModule));
-        // The modules after the slow one report ready at once: each starts one frame after the one before.
+        // The modules after the slow one report ready at once, each starting one frame after the one before, but for
+        // the window module, which reports once its root template has been read.
         for (int i = slow + 1; i < inits.Count; i++)
-            Assert.Equal(inits[slow].Frame + framesLate + (i - slow), inits[i].Frame);
+        {
+            int gap = inits[i].Frame - inits[i - 1].Frame;
+            if (inits[i - 1].Module == nameof(UIModule))
+                Assert.True(gap >= 1, $"{inits[i].Module} at frame {inits[i].Frame}");
+            else
+                Assert.Equal(i == slow + 1 ? framesLate + 1 : 1, gap);
+        }
     }
 }

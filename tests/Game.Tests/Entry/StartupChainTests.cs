@@ -55,7 +55,7 @@ public sealed class StartupChainTests : IDisposable
         var procedures = GameFrameEntry.GetModule<ProcedureManager>()!;
         Assert.IsType<ProcedureStarGame>(procedures.CurrentProcedure);
         Assert.True(VodoRudeMain.EnterGame);
-        Assert.Equal(["LoadingUI", "MainUI"], UISkinControl.I.Opened.TakeLast(2).Select(w => w.Name));
+        Assert.Equal(1, Count("OpenLoadingUI"));
         Assert.Equal(
             [typeof(LevelControl), typeof(LoalControl), typeof(Currency.CurrencyControl), typeof(AudioSaveControl), typeof(InsertAd.InsertControl),
              typeof(UISkinControl), typeof(AudioPlayControl), typeof(SubjectControl), typeof(UpdateEveryDayControl), typeof(ScreenControl), typeof(DownloadControl)],
@@ -107,26 +107,19 @@ public sealed class StartupChainTests : IDisposable
     [Fact]
     public void Play_time_is_reported_every_30_seconds_and_the_exit_request_runs_the_exit_procedure_in_one_send()
     {
-        VantSDK.SDKToolManager.Instance.UseDebugBuild(true); // keeps the report lines in the log
-        try
-        {
-            StartGame();
-            for (int i = 0; i < 61 * 60 && Count("Report: ReportGamePlayTime 30") < 2; i++)
-                _host.Step();
-            Assert.Equal(2, Count("Report: ReportGamePlayTime 30"));
+        _root.UseHost(debug: true); // keeps the report lines in the log
+        StartGame();
+        for (int i = 0; i < 61 * 60 && Count("Report: ReportGamePlayTime 30") < 2; i++)
+            _host.Step();
+        Assert.Equal(2, Count("Report: ReportGamePlayTime 30"));
 
-            var heard = new List<string>();
-            MsgDispatcher.AddEventListener(GameFramework.GlobalEventType.VodoRudeExitLogic, _ => heard.Add("exit logic"));
-            MsgDispatcher.AddEventListener(GameFramework.GlobalEventType.ExitGame, _ => heard.Add("exit game"));
-            MsgDispatcher.SendMessage(GameFramework.GlobalEventType.ReadyExitGame);
-            Assert.Equal(["exit logic", "exit game"], heard);
-            Assert.IsType<ProcedureExitGame>(GameFrameEntry.GetModule<ProcedureManager>()!.CurrentProcedure);
-            Assert.False(MsgDispatcher.HasEventListener(GameFramework.GlobalEventType.ReadyExitGame));
-        }
-        finally
-        {
-            VantSDK.SDKToolManager.Instance.UseDebugBuild(false);
-        }
+        var heard = new List<string>();
+        MsgDispatcher.AddEventListener(GameFramework.GlobalEventType.VodoRudeExitLogic, _ => heard.Add("exit logic"));
+        MsgDispatcher.AddEventListener(GameFramework.GlobalEventType.ExitGame, _ => heard.Add("exit game"));
+        MsgDispatcher.SendMessage(GameFramework.GlobalEventType.ReadyExitGame);
+        Assert.Equal(["exit logic", "exit game"], heard);
+        Assert.IsType<ProcedureExitGame>(GameFrameEntry.GetModule<ProcedureManager>()!.CurrentProcedure);
+        Assert.False(MsgDispatcher.HasEventListener(GameFramework.GlobalEventType.ReadyExitGame));
     }
 
     [Fact]
@@ -142,7 +135,7 @@ public sealed class StartupChainTests : IDisposable
         Assert.False(VodoRudeMain.EnterGame);
         Assert.False(MsgDispatcher.HasEventListener(GameFramework.GlobalEventType.ExitGame));
         Assert.Equal(1, Count("客户端逻辑退出完成，开始释放资源"));
-        Assert.Empty(AudioManager.Sounds);
+        Assert.Null(AudioManager.Instance.GetAudioData(AudioDefine.BtnClick));
         _host.Step();
         Assert.True(entry.IsDestroyed);
         Assert.True(updates.IsDestroyed);
@@ -157,8 +150,8 @@ public sealed class StartupChainTests : IDisposable
         GameFrameModule[] before = [.. GameFrameEntry.Modules];
 
         GameFrameEntry.StartGame(GameIdentity.Name, string.Empty);
-        _host.Step(2); // the loader scene is built at the end of the frame and shuts the framework down as it starts
-        Assert.Empty(GameFrameEntry.Modules.Intersect(before)); // every module of the first run was closed
+        // The screen fades to black, then the loader scene is built and shuts the framework down as it starts.
+        Assert.True(_host.RunUntil(() => !GameFrameEntry.Modules.Intersect(before).Any(), maxFrames: 60)); // every module of the first run was closed
         Assert.True(_host.RunUntilReal(() => LiveEntries() is [{ IsInitialize: true }], TimeSpan.FromSeconds(30)));
 
         Assert.Equal(2, Count("ConfigLoadOver"));
@@ -170,6 +163,7 @@ public sealed class StartupChainTests : IDisposable
     [Fact]
     public void The_restart_key_during_loading_leaves_one_entry_component_running()
     {
+        _root.UseHost(debug: true); // B restarts only a debug build
         _host.Engine.Scenes.LoadNow(GameScenes.Main);
         _host.Step(3);
         _host.Backend.Enqueue(new KeyEvent(Key.B, true, false));

@@ -8,6 +8,7 @@ using GameFramework.Download;
 using GameFramework.Fsm;
 using GameFramework.Resources;
 using GameFramework.WebRequest;
+using HostLayer;
 
 namespace RiduruvOzazeziz.Tests.Resources;
 
@@ -89,6 +90,9 @@ internal sealed class PatchWorld : IDisposable
         AppSetting.VodoRudeName = GameIdentity.Name;
         GamePath.Instance.FindVodoRudePath();
         PatchHelper.UseServer(withServer ? ServerAddress : null);
+        // The build's folder on the server is named from the package and version the host reports.
+        DesktopHost.Install(new HostOptions(Path.Combine(_root, "host"), HostProfile.Empty, Debug: false));
+        VantSDK.VantSDKManager.InitSDK();
         new SceneObject("framework").AddComponent<FrameworkDriver>();
         GameFrameEntry.GetModule<FsmManager>();
         GameFrameEntry.Start();
@@ -113,7 +117,7 @@ internal sealed class PatchWorld : IDisposable
     /// <summary>Drives the framework's modules once a frame, as the entry component does after start-up.</summary>
     private sealed class FrameworkDriver : Component
     {
-        protected override void Update() => GameFrameEntry.Update(Easel.Time.DeltaTime, Easel.Time.UnscaledDeltaTime);
+        protected override void Update() => GameFrameEntry.Update(Easel.Time.DeltaTime, Easel.Time.RealDeltaTime);
     }
 
     public string[] ArchiveDownloads() => Server.RequestsUnder("qv3/res/").Concat(Server.RequestsUnder("qv3/pictures/"))
@@ -122,6 +126,7 @@ internal sealed class PatchWorld : IDisposable
     public void Dispose()
     {
         Server.Dispose();
+        DesktopHost.Uninstall();
         StoredDataState.ResetForTests();
         PatchDefine.ResetForTests();
         Directory.Delete(_root, recursive: true);

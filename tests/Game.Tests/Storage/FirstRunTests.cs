@@ -91,6 +91,7 @@ public sealed class FirstRunTests : IDisposable
             GlobalData.IsFirstStart = 1;
             foreach (SeamDataModel model in DataManagerPool.Instance.GetAllModels().Values.OfType<SeamDataModel>())
                 model.StoredText = "{\"model\":\"" + model.DataKey + "\"}";
+            DataManagerPool.Instance.GetModel<AudioSaveManager>()!.audioSaveData.autoColorOpen = 0;
             Quit();
         }
 
@@ -99,24 +100,30 @@ public sealed class FirstRunTests : IDisposable
             Assert.True(Directory.Exists(Path.Combine(local, folder)), folder);
         byte[] userData = File.ReadAllBytes(Path.Combine(local, "UserData", "UserData.txt"));
         Assert.NotEqual(0xEF, userData[0]);
+        // The audio settings set both volumes at start; the test changed the music volume afterwards.
         Assert.Equal(
-            "{\"UserDataList\":[{\"Key\":\"MusicGameVolume\",\"StrVar\":null,\"IntVar\":0,\"FloatVar\":0.25},{\"Key\":\"GF_FirstStart\",\"StrVar\":null,\"IntVar\":1,\"FloatVar\":0}]}",
+            "{\"UserDataList\":[{\"Key\":\"SoundGameVolume\",\"StrVar\":null,\"IntVar\":0,\"FloatVar\":1},{\"Key\":\"MusicGameVolume\",\"StrVar\":null,\"IntVar\":0,\"FloatVar\":0.25},"
+            + "{\"Key\":\"GF_FirstStart\",\"StrVar\":null,\"IntVar\":1,\"FloatVar\":0}]}",
             Encoding.UTF8.GetString(userData));
         foreach (Type model in GameModels)
         {
             string file = Path.Combine(local, "RiduruvOzazeziz", model.Name + ".txt");
             Assert.DoesNotContain("model", Encoding.UTF8.GetString(File.ReadAllBytes(file)), StringComparison.Ordinal);
-            Assert.Equal(model == typeof(LevelManager) ? "{\"levelSaveDataList\":[]}" : "{\"model\":\"" + model.Name + "\"}", Deciphered(file));
+            Assert.Equal(model == typeof(AudioSaveManager) ? "{\"musicOpen\":0,\"soundOPen\":1,\"shakeOpen\":1,\"autoColorOpen\":0}"
+                : model == typeof(LevelManager) ? "{\"levelSaveDataList\":[]}"
+                : "{\"model\":\"" + model.Name + "\"}", Deciphered(file));
         }
         Assert.False(File.Exists(Path.Combine(local, "RiduruvOzazeziz", "TestDataManager.txt")));
 
         TempGameRoot.Reset();
         AppFolders.Use(_root.Root, Path.Combine(_root.Root, "shipped"));
-        SDKToolManager.Instance.DaysByFirstLaunch = 2;
+        _root.UseHost(HostLayer.HostProfile.Empty with { DayOffset = 2 });
         using (var host = new TestHost())
         {
             Start(host, new FrameCounter());
-            Assert.Equal((0.25f, 1), (GlobalData.MusicGameVolume, GlobalData.IsFirstStart));
+            // The stored music switch (off) decides the music volume at every start, whatever the user store held.
+            Assert.Equal((0f, 1), (GlobalData.MusicGameVolume, GlobalData.IsFirstStart));
+            Assert.False(AudioSaveControl.I.GetAutoColor());
             Assert.All(DataManagerPool.Instance.GetAllModels().Values.OfType<SeamDataModel>(),
                 m => Assert.Equal("{\"model\":\"" + m.DataKey + "\"}", m.StoredText));
             Assert.Equal([2], _newDays);

@@ -2,10 +2,14 @@ using System.Text;
 using Easel.Archives;
 using GameFramework;
 using GameFramework.Resources;
+using HostLayer;
 
 namespace RiduruvOzazeziz.Tests.Storage;
 
-/// <summary>A fresh data root for one test of the game, with the stored state of the framework and the game put back around it.</summary>
+/// <summary>
+/// A fresh data root for one test of the game, with the stored state of the framework and the game put back around it,
+/// and the host stand-in installed with its folder beside the data root.
+/// </summary>
 public sealed class TempGameRoot : IDisposable
 {
     public TempGameRoot()
@@ -13,9 +17,16 @@ public sealed class TempGameRoot : IDisposable
         Root = Directory.CreateTempSubdirectory("game-root-").FullName;
         Reset();
         AppFolders.Use(Root, Path.Combine(Root, "shipped"));
+        UseHost();
     }
 
     public string Root { get; }
+
+    public string HostFolder => Path.Combine(Root, "host");
+
+    /// <summary>Installs the stand-in afresh (its stored facts stay), with a profile and as a debug build or not.</summary>
+    public DesktopHost UseHost(HostProfile? profile = null, bool debug = false) =>
+        DesktopHost.Install(new HostOptions(HostFolder, profile ?? HostProfile.Empty, debug));
 
     /// <summary>The shipped tables copied beside the tests.</summary>
     public static string ConfigFolder => Path.Combine(AppContext.BaseDirectory, "config");
@@ -35,8 +46,11 @@ public sealed class TempGameRoot : IDisposable
     public static void Reset()
     {
         StoredDataState.ResetForTests();
+        DesktopHost.Uninstall();
         ConfigMgr.ResetForTests();
         GameFrameEntry.ResetForTests();
+        // The shipped manifest's locator is kept per game name: a run on other shipped files must not find it.
+        VersionMondule.ResetForTests();
         MsgDispatcher.ClearEvent();
     }
 

@@ -20,5 +20,11 @@ internal static class CodeKeys
         "Tip.AdNotReady",
         "NetStateKey",
         "ShareText",
+        // The language demo's texts shown from its code.
+        "Demo.Confirm",
+        "Common_Ok",
+        "Common_Cancel",
+        "Demo.Tapped",
+        "Demo.Held",
     ];
 }

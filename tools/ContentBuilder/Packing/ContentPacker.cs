@@ -3,12 +3,14 @@ using System.Text;
 using Easel.Archives;
 using RiduruvOzazeziz.ContentBuilder.Output;
 using RiduruvOzazeziz.ContentBuilder.Recipes;
+using RiduruvOzazeziz.ContentBuilder.Sounds;
 
 namespace RiduruvOzazeziz.ContentBuilder.Packing;
 
 /// <summary>
 /// Packs the content folder and the built pictures and tables into the archives the game asks for: the table
-/// archive, one archive per data file and per texture, one per code-built scene, one per object template, five per picture, and
+/// archive, one archive per data file, per texture and per sound, one per code-built scene, one per object template,
+/// one per shared sprite atlas, five per picture, and
 /// the manifest archive named after the game. Every third picture (in recipe order) stays on the server, so a fresh
 /// install has pictures to download.
 /// </summary>
@@ -28,8 +30,10 @@ internal sealed class ContentPacker(string contentFolder, string builtFolder)
         var core = new List<Bundle> { TableArchive(release) };
         core.AddRange(DataArchives());
         core.AddRange(TextureArchives());
+        core.AddRange(SoundArchives());
         core.AddRange(Scenes.Select(SceneArchive));
         core.AddRange(TemplateArchives.Pack(contentFolder));
+        core.AddRange(InterfaceAtlases.Pack());
         string pictureFolder = Path.Combine(builtFolder, PicturePaths.Folder);
         Bundle[][] perPicture = recipes.AsParallel().AsOrdered().Select(r => PictureArchives.Pack(pictureFolder, r)).ToArray();
         var serverOnly = new HashSet<string>(StringComparer.Ordinal);
@@ -75,6 +79,11 @@ internal sealed class ContentPacker(string contentFolder, string builtFolder)
             return new Bundle(Bundle.AssetArchive(path), [new ArchiveEntry(path.ToLowerInvariant(), AssetKind.Texture, File.ReadAllBytes(file))]);
         });
     }
+
+    /// <summary>Each built clip is a sound asset in its own archive, as the sound loader reads it ("audio/btnclick.wav", asset "btnclick").</summary>
+    private IEnumerable<Bundle> SoundArchives() =>
+        SoundFiles.Written(builtFolder).Select(clip => new Bundle(Bundle.AssetArchive(clip.AssetPath),
+            [new ArchiveEntry(Path.GetFileName(clip.AssetPath).Split('.')[0].ToLowerInvariant(), AssetKind.Sound, File.ReadAllBytes(clip.File))]));
 
     /// <summary>A scene archive holds only the name of the scene the game builds in code.</summary>
     private static Bundle SceneArchive(string scene) =>

@@ -21,7 +21,7 @@ internal static class ServerFolderWriter
         string build = BuildFolder(server);
         return new AppVersionInfo
         {
-            AppVersion = AppInfoManager.Instance.VersionName,
+            AppVersion = DesktopApp.VersionName,
             ResVersion = content.Release,
             ResURL = build + "res/",
             PictureLibraryVersion = PackedContent.PictureLibraryVersion,
@@ -32,7 +32,7 @@ internal static class ServerFolderWriter
     /// <summary>The folder of this build (release, desktop package, the app's version) on the server.</summary>
     public static string BuildFolder(string server) =>
         ResourceServerLayout.BuildFolder(ResourceServerLayout.BaseUrl(server), release: true, GameIdentity.Name,
-            ShippedFolderWriter.PlatformName, AppInfoManager.DesktopPackageName, AppInfoManager.Instance.VersionName);
+            ShippedFolderWriter.PlatformName, DesktopApp.PackageName, DesktopApp.VersionName);
 
     /// <summary>Replaces this build's folder under <paramref name="root"/> with the release of <paramref name="content"/>.</summary>
     /// <exception cref="ArgumentException">The address is not an absolute http or https address.</exception>

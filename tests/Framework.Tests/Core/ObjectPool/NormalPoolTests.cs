@@ -63,6 +63,17 @@ public sealed class NormalPoolTests : IDisposable
     }
 
     [Fact]
+    public void A_missing_template_gives_nothing_in_both_forms()
+    {
+        _pool.CreateObjectPool("items", 10, 60, _root);
+        SceneObject? handed = null;
+        _pool.Spawn("UI/Missing", instance => handed = instance);
+
+        Assert.Null(_archives.Await(_pool.Spawn("UI/Missing")));
+        Assert.Null(handed);
+    }
+
+    [Fact]
     public void Destroying_the_pool_destroys_its_instances_in_use_or_idle_and_then_its_root()
     {
         _pool.CreateObjectPool("items", 10, 60, _root);

@@ -1,0 +1,13 @@
+using GameFramework;
+
+namespace RiduruvOzazeziz;
+
+/// <summary>An interface theme: it opens the windows of its own namespace.</summary>
+public interface IUISkin
+{
+    /// <summary>Where the theme's window classes live.</summary>
+    string namespaceStr { get; }
+
+    /// <summary>The theme's window of that class name, open already or opened now with the arguments; it may still be loading.</summary>
+    BaseUI? OpenUI(string name, object?[]? args);
+}

@@ -1,0 +1,133 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Easel.Diagnostics;
+
+namespace HostLayer;
+
+/// <summary>
+/// The stand-in's own stored facts, in "host-prefs.json" of the host folder: the first launch, a random install id
+/// (the device id the host reports, never the machine's), the number of starts, the host's debug flag and the
+/// player's answer to the notification request. Every change is written at once; a damaged file is kept aside and
+/// the stand-in starts afresh, as after a new install.
+/// </summary>
+public sealed class HostPrefs
+{
+    public const string FileName = "host-prefs.json";
+
+    private static readonly JsonSerializerOptions Options = new() { WriteIndented = true, DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull };
+
+    private readonly string _path;
+    private readonly Stored _stored;
+
+    private HostPrefs(string path, Stored stored, bool isFirstLaunch)
+    {
+        _path = path;
+        _stored = stored;
+        IsFirstLaunch = isFirstLaunch;
+    }
+
+    /// <summary>
+    /// The local time of the first launch: noted on the first question after a new install, by the engine's clock,
+    /// so that the days since then count on the same clock as "today".
+    /// </summary>
+    public DateTime FirstLaunch(DateTime now)
+    {
+        if (_stored.FirstLaunch is null)
+        {
+            _stored.FirstLaunch = now;
+            Save();
+        }
+        return _stored.FirstLaunch.Value;
+    }
+
+    public string InstallId => _stored.InstallId!;
+
+    /// <summary>This start is the first one.</summary>
+    public bool IsFirstLaunch { get; }
+
+    /// <summary>Starts so far, this one included.</summary>
+    public int StartCount => _stored.StartCount;
+
+    /// <summary>The host's debug flag, which the hidden gesture flips.</summary>
+    public int AppDebug
+    {
+        get => _stored.AppDebug;
+        set
+        {
+            _stored.AppDebug = value;
+            Save();
+        }
+    }
+
+    /// <summary>The player's answer to the notification request: true allowed, false denied, null not asked.</summary>
+    public bool? NotificationsAllowed
+    {
+        get => _stored.NotificationsAllowed;
+        set
+        {
+            _stored.NotificationsAllowed = value;
+            Save();
+        }
+    }
+
+    public string FolderPath => Path.GetDirectoryName(_path)!;
+
+    /// <summary>Reads the prefs of the folder and counts this start; a new install when there are none.</summary>
+    public static HostPrefs Open(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        string path = Path.Combine(folder, FileName);
+        Stored? stored = Read(path);
+        bool first = stored is null;
+        stored ??= new Stored { InstallId = Guid.NewGuid().ToString("N") };
+        stored.StartCount++;
+        var prefs = new HostPrefs(path, stored, first);
+        prefs.Save();
+        return prefs;
+    }
+
+    private static Stored? Read(string path)
+    {
+        if (!File.Exists(path))
+            return null;
+        try
+        {
+            Stored? stored = JsonSerializer.Deserialize<Stored>(File.ReadAllText(path), Options);
+            if (stored is { InstallId.Length: > 0 })
+                return stored;
+        }
+        catch (JsonException)
+        {
+        }
+        string aside = path + ".damaged-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        File.Move(path, aside, overwrite: true);
+        PlatformLog.Warning($"Host prefs {path} could not be read; kept as {aside}, starting as a new install");
+        return null;
+    }
+
+    private void Save()
+    {
+        string temporary = _path + ".tmp";
+        File.WriteAllText(temporary, JsonSerializer.Serialize(_stored, Options));
+        File.Move(temporary, _path, overwrite: true);
+    }
+
+    private sealed class Stored
+    {
+        [JsonPropertyName("firstLaunch")]
+        public DateTime? FirstLaunch { get; set; }
+
+        [JsonPropertyName("installId")]
+        public string? InstallId { get; set; }
+
+        [JsonPropertyName("startCount")]
+        public int StartCount { get; set; }
+
+        [JsonPropertyName("appDebug")]
+        public int AppDebug { get; set; }
+
+        [JsonPropertyName("notificationsAllowed")]
+        public bool? NotificationsAllowed { get; set; }
+    }
+}

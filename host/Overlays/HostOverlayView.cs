@@ -1,0 +1,157 @@
+using System.Numerics;
+using Easel.Rendering;
+using Easel.Scenes;
+using Easel.Text;
+using Easel.UI;
+using Easel.UI.Events;
+using GameFramework;
+
+namespace HostLayer.Overlays;
+
+/// <summary>
+/// How the host's toasts and dialogs look: a canvas of its own over everything the game draws (the screen fade
+/// included), kept across scene loads. A toast is a dark strip at the bottom centre; a dialog is a white card over
+/// a dimmed screen, with its title, its text and a row of flat buttons. Built in code, in the host's own look.
+/// </summary>
+public sealed class HostOverlayView : Component
+{
+    public const string ObjectName = "HostOverlay";
+    public const string SortingLayer = "HostOverlay";
+    public const string ToastName = "HostToast";
+    public const string DialogName = "HostDialog";
+
+    private static readonly Color ToastColour = new(0.13f, 0.13f, 0.14f, 0.92f);
+    private static readonly Color Dim = new(0, 0, 0, 0.55f);
+    private static readonly Color Card = new(1, 1, 1, 1);
+    private static readonly Color TitleColour = new(0.13f, 0.13f, 0.14f, 1);
+    private static readonly Color BodyColour = new(0.37f, 0.39f, 0.41f, 1);
+    private static readonly Color Accent = new(0.10f, 0.45f, 0.91f, 1);
+    private static readonly Color ButtonFace = new(0.91f, 0.94f, 0.99f, 1);
+
+    private const float CardWidth = 620, CardWithText = 460, CardWithoutText = 260;
+
+    private readonly List<(HostButton Button, RectTransform Rect)> _buttons = [];
+    private RectTransform _card = null!;
+    private SceneObject _toast = null!;
+    private Text _toastText = null!;
+    private SceneObject _dialog = null!;
+    private Text _title = null!;
+    private Text _body = null!;
+    private RectTransform _buttonRow = null!;
+
+    /// <summary>The buttons of the dialog on screen with their rectangles, left to right.</summary>
+    public IReadOnlyList<(HostButton Button, RectTransform Rect)> Buttons => _buttons;
+
+    public SceneObject Toast => _toast;
+
+    public SceneObject Dialog => _dialog;
+
+    /// <summary>Builds the view on its own kept object, above every layer the game's interface uses.</summary>
+    public static HostOverlayView Create()
+    {
+        UILayers.Register();
+        SortingLayers.Add(SortingLayer);
+        var root = new SceneObject(ObjectName);
+        root.KeepAcrossLoads();
+        root.AddComponent<RectTransform>();
+        Canvas canvas = root.AddComponent<Canvas>();
+        canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
+        canvas.SortingLayerName = SortingLayer;
+        // Between fitting the width and the height, so a card fits portrait and landscape windows alike.
+        root.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
+        root.AddComponent<GraphicRaycaster>();
+        HostOverlayView view = root.AddComponent<HostOverlayView>();
+        view.Build(root);
+        return view;
+    }
+
+    /// <summary>Shows what is on the host's screen now: the current toast, the current dialog.</summary>
+    public void Show(string? toast, HostModal? modal)
+    {
+        _toast.SetActive(toast is not null);
+        _toastText.Value = toast ?? "";
+        _dialog.SetActive(modal is not null);
+        foreach ((_, RectTransform rect) in _buttons)
+            SceneObject.Destroy(rect.SceneObject);
+        _buttons.Clear();
+        if (modal is null)
+            return;
+        _title.Value = modal.Title;
+        _body.Value = modal.Body;
+        _card.SizeDelta = new Vector2(CardWidth, modal.Body.Length == 0 ? CardWithoutText : CardWithText);
+        float width = 220, spacing = 16;
+        float x = -(modal.Buttons.Count * width + (modal.Buttons.Count - 1) * spacing) / 2 + width / 2;
+        for (int i = 0; i < modal.Buttons.Count; i++, x += width + spacing)
+            _buttons.Add((modal.Buttons[i], AddButton(modal.Buttons[i].Label, i, x, width)));
+    }
+
+    /// <summary>The button whose rectangle holds a window point, or null.</summary>
+    public HostButton? ButtonAt(Vector2 point)
+    {
+        foreach ((HostButton button, RectTransform rect) in _buttons)
+        {
+            Vector3[] corners = rect.GetWorldCorners();
+            if (point.X >= corners[0].X && point.X <= corners[2].X && point.Y >= corners[0].Y && point.Y <= corners[2].Y)
+                return button;
+        }
+        return null;
+    }
+
+    private void Build(SceneObject root)
+    {
+        _dialog = Box(DialogName, root, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero, Dim, raycast: true);
+        SceneObject card = Box("Panel", _dialog, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CardWidth, CardWithText), Card, raycast: true);
+        _card = card.GetComponent<RectTransform>()!;
+        _title = Label("Title", card, 36, TitleColour, TextAnchor.UpperLeft, inset: new Vector2(80, 0));
+        Place(_title.RectTransform, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, -70), new Vector2(-80, 90));
+        _body = Label("Body", card, 26, BodyColour, TextAnchor.UpperLeft, inset: Vector2.Zero);
+        Place(_body.RectTransform, new Vector2(0, 0), new Vector2(1, 1), new Vector2(0, 10), new Vector2(-80, -250));
+        var row = new SceneObject("Buttons", card);
+        _buttonRow = row.AddComponent<RectTransform>();
+        Place(_buttonRow, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(580, 84));
+        _dialog.SetActive(false);
+
+        // A toast shows over a dialog too, as on a phone.
+        _toast = Box(ToastName, root, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(640, 100), ToastColour, raycast: false);
+        _toastText = Label("Text", _toast, 28, new Color(1, 1, 1, 1), TextAnchor.MiddleCenter, inset: new Vector2(48, 16));
+        _toast.SetActive(false);
+    }
+
+    private RectTransform AddButton(string label, int index, float x, float width)
+    {
+        SceneObject button = Box("Button" + index, _buttonRow.SceneObject, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(width, 80), ButtonFace, raycast: true);
+        Label("Label", button, 30, Accent, TextAnchor.MiddleCenter, inset: Vector2.Zero).Value = label;
+        return button.GetComponent<RectTransform>()!;
+    }
+
+    private static SceneObject Box(string name, SceneObject parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size, Color colour, bool raycast)
+    {
+        var box = new SceneObject(name, parent);
+        Place(box.AddComponent<RectTransform>(), anchorMin, anchorMax, position, size);
+        Image image = box.AddComponent<Image>();
+        image.Color = colour;
+        image.RaycastTarget = raycast;
+        return box;
+    }
+
+    private static Text Label(string name, SceneObject parent, int fontSize, Color colour, TextAnchor alignment, Vector2 inset)
+    {
+        var holder = new SceneObject(name, parent);
+        Place(holder.AddComponent<RectTransform>(), Vector2.Zero, Vector2.One, Vector2.Zero, -inset);
+        Text text = holder.AddComponent<Text>();
+        text.FontSize = fontSize;
+        text.Color = colour;
+        text.Alignment = alignment;
+        text.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        text.RaycastTarget = false;
+        return text;
+    }
+
+    private static void Place(RectTransform rect, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size)
+    {
+        rect.AnchorMin = anchorMin;
+        rect.AnchorMax = anchorMax;
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
+    }
+}

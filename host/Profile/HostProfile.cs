@@ -1,0 +1,25 @@
+namespace HostLayer;
+
+/// <summary>A host message the profile sends some seconds (unscaled engine time) after the stand-in starts.</summary>
+public sealed record TimedHostMessage(double After, string ObjectName, string Method, string? Text);
+
+/// <summary>
+/// The script of the stand-in for a run: answers by host method (overriding its own answers for every call of that
+/// method), online parameters by name, days added to the count since the first launch, and messages to send later.
+/// With no profile the stand-in gives its own answers.
+/// </summary>
+public sealed record HostProfile
+{
+    public static HostProfile Empty { get; } = new();
+
+    /// <summary>The answer of a host method by its name: a bool, int, long, float or text, as the method gives.</summary>
+    public IReadOnlyDictionary<string, object?> Answers { get; init; } = new Dictionary<string, object?>();
+
+    /// <summary>The online parameters, by name; one that is absent reads as the empty text.</summary>
+    public IReadOnlyDictionary<string, string> Online { get; init; } = new Dictionary<string, string>();
+
+    /// <summary>Days added to the days since the first launch, to play a later day through.</summary>
+    public int DayOffset { get; init; }
+
+    public IReadOnlyList<TimedHostMessage> Messages { get; init; } = [];
+}

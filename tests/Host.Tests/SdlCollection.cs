@@ -1,0 +1,5 @@
+namespace HostLayer.Tests;
+
+/// <summary>Tests that call SDL run one at a time: two threads starting SDL at once crash the process.</summary>
+[CollectionDefinition("SDL", DisableParallelization = true)]
+public sealed class SdlCollection;

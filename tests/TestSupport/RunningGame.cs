@@ -1,0 +1,119 @@
+using Easel.Scenes;
+using Easel.Testing;
+using GameFramework;
+using GameFramework.Resources;
+using RiduruvOzazeziz.App;
+
+namespace RiduruvOzazeziz.Testing;
+
+/// <summary>
+/// The real game, put together as the program puts it together, on a temporary data root and the built shipped
+/// files, on a test host (headless, or drawing pixels offscreen), with a <see cref="TestPlayer"/> to play it. The
+/// process-wide state of the framework and the game is put back before and after, as a new run of the program
+/// would find it. One at a time per process.
+/// </summary>
+public sealed class RunningGame : IDisposable
+{
+    /// <param name="dataRoot">The data root of an earlier run to start again on, kept afterwards; a new one, removed afterwards, without.</param>
+    public RunningGame(bool pixels = false, SkinType skin = SkinType.DefaultSkin, int width = 540, int height = 960, bool debug = false, string? dataRoot = null)
+    {
+        ForgetProcessState();
+        _ownsDataRoot = dataRoot is null;
+        DataRoot = dataRoot ?? Directory.CreateTempSubdirectory("running-game-").FullName;
+        Host = pixels ? TestHost.Offscreen(width, height) : new TestHost(width, height);
+        Player = new TestPlayer(Host);
+        Log = new CapturingLogSink();
+        var options = new AppOptions { ShippedPath = ShippedFolder, Debug = debug, HostRoot = Path.Combine(DataRoot, "host") };
+        GameWiring.Configure(DataRoot, GameSettings.Default, options);
+        GameWiring.Install(Host.Engine, skin);
+    }
+
+    private readonly bool _ownsDataRoot;
+
+    public string DataRoot { get; }
+
+    public TestHost Host { get; }
+
+    public TestPlayer Player { get; }
+
+    public CapturingLogSink Log { get; }
+
+    /// <summary>The content build's shipped folder, found above the test's own folder.</summary>
+    public static string ShippedFolder
+    {
+        get
+        {
+            for (DirectoryInfo? folder = new(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+            {
+                if (!File.Exists(Path.Combine(folder.FullName, "RiduruvOzazeziz.slnx")))
+                    continue;
+                string shipped = Path.Combine(folder.FullName, "build", "content", "shipped");
+                return Directory.Exists(shipped) ? shipped : throw new DirectoryNotFoundException($"There are no built shipped files in {shipped}: build the solution first.");
+            }
+            throw new DirectoryNotFoundException("The repository holding the built content was not found above " + AppContext.BaseDirectory);
+        }
+    }
+
+    /// <summary>The window module of the running framework, or null while there is none.</summary>
+    public UIModule? Windows => GameFrameEntry.HaveModule<UIModule>();
+
+    /// <summary>Loads the game's scene, as the program's first frame does.</summary>
+    public void Start() => Host.Engine.Scenes.LoadNow(GameScenes.Main);
+
+    /// <summary>Waits until a window of the class is open (its opening animation played) and returns it.</summary>
+    public T WaitForWindow<T>(TimeSpan? timeout = null) where T : BaseUI
+    {
+        T? window = null;
+        Player.WaitUntil(() => (window = Windows?.GetUI<T>()) is { IsOpened: true }, $"the window {typeof(T).FullName} to open", timeout);
+        return window!;
+    }
+
+    /// <summary>Waits until no window of that class name is registered and its object, named like it, is gone from the screen.</summary>
+    public void WaitForClosed(string windowClass, TimeSpan? timeout = null) =>
+        Player.WaitUntil(() => Windows?.GetUI(windowClass) is null && Player.Find(windowClass) is null, $"the window {windowClass} to close", timeout);
+
+    /// <summary>The outlet of that name of the open window of the class; fails when either is missing.</summary>
+    public SceneObject Outlet<T>(string name) where T : BaseUI =>
+        Outlet(Windows?.GetUI<T>() ?? throw new TestKitException($"No window {typeof(T).Name} is open."), name);
+
+    /// <summary>The outlet of that name of the open window of that class name.</summary>
+    public SceneObject Outlet(string windowClass, string name) =>
+        Outlet(Windows?.GetUI(windowClass) ?? throw new TestKitException($"No window {windowClass} is open."), name);
+
+    private static SceneObject Outlet(BaseUI window, string name) =>
+        window.OutletNames.Contains(name) && window.Get(name) is { } found
+            ? found
+            : throw new TestKitException($"The window {window.GetType().Name} has no outlet '{name}'; it has {string.Join(", ", window.OutletNames)}.");
+
+    public int Count(string text) => Log.Texts.Count(t => t.Contains(text, StringComparison.Ordinal));
+
+    public void Dispose()
+    {
+        Log.Dispose();
+        Host.Dispose();
+        GameFrameEntry.Shutdown();
+        ForgetProcessState();
+        if (_ownsDataRoot)
+            Directory.Delete(DataRoot, recursive: true);
+    }
+
+    private static void ForgetProcessState()
+    {
+        StoredDataState.ResetForTests();
+        HostLayer.DesktopHost.Uninstall();
+        ConfigMgr.ResetForTests();
+        GameFrameEntry.ResetForTests();
+        GameFrameworkLoad.ResetForTests();
+        VersionMondule.ResetForTests();
+        PatchDefine.ResetForTests();
+        ConfirmTips.ResetForTests();
+        LangModule.ResetForTests();
+        UIModule.reportedWindows.Clear();
+        AudioManager.ResetForTests();
+        UIAudioManager.Destroy();
+        SceneAudioManager.ResetForTests();
+        MsgDispatcher.ClearEvent();
+        VodoRudeMain.EnterGame = false;
+        GlobalData.IsLookVideo = false;
+    }
+}
