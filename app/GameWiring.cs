@@ -16,7 +16,11 @@ public static class GameWiring
     public static void Configure(string dataRoot, GameSettings settings, AppOptions options)
     {
         GameConst.UseSettings(settings);
+        GameFramework.WebRequest.WebRequestManager.Configure(settings);
+        GameFramework.Download.DownloadManager.Configure(settings);
         AppFolders.Use(dataRoot, options.ShippedPath);
+        // A folder that cannot be written is told in the window; the game runs without saving.
+        StorageStatus.Probe(dataRoot);
         PatchHelper.UseServer(options.Server ?? settings.Server);
         HostWiring.Install(options, dataRoot, settings);
     }
@@ -29,6 +33,7 @@ public static class GameWiring
     {
         engine.ClearColor = new Easel.Rendering.Color(0.96f, 0.95f, 0.92f);
         InterfaceToolkit.Install(engine);
+        GameNotice.Attach();
         engine.AddSystem(new Easel.Physics.ColliderPointer());
         HostLayer.DesktopHost.Current?.Attach(engine);
         GameScenes.Register(engine.Scenes, skin);

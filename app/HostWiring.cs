@@ -22,6 +22,16 @@ public static class HostWiring
                 ? HostProfileReader.FromSetting(value, Path.GetDirectoryName(GameSettingsReader.SettingsPath(dataRoot, options.SettingsPath))!)
                 : HostProfile.Empty;
         string folder = HostRootFolder.Resolve(options.HostRoot, options.DataRoot);
-        return DesktopHost.Install(new HostOptions(folder, profile, options.Debug));
+        try
+        {
+            return DesktopHost.Install(new HostOptions(folder, profile, options.Debug));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The stand-in keeps its own preferences beside the data; a folder that cannot be written must not stop the game.
+            CLog.Warning($"The host stand-in cannot keep its files in {folder} ({e.Message}): the game runs without it.");
+            AppSetting.IsIgnoreSDK = true;
+            return null;
+        }
     }
 }

@@ -43,10 +43,13 @@ if (options.Demo is { } demo && !DemoScenes.Exists(demo))
 }
 
 string dataRoot = Path.GetFullPath(options.DataRoot ?? DataRoot.Default());
-using var logFile = new FileLogSink(DataRoot.LogFolder(dataRoot));
+using FileLogSink? logFile = FileLogSink.TryOpen(DataRoot.LogFolder(dataRoot), out string? logProblem);
 PlatformLog.AddSink(new ConsoleLogSink());
-PlatformLog.AddSink(logFile);
-PlatformLog.Info($"{GameIdentity.Name} {VantSDK.DesktopApp.VersionName}, data root {dataRoot}, log {logFile.Path}");
+if (logFile is not null)
+    PlatformLog.AddSink(logFile);
+else
+    Console.Error.WriteLine($"Warning: the log file cannot be written ({logProblem}); the log goes to the console only.");
+PlatformLog.Info($"{GameIdentity.Name} {VantSDK.DesktopApp.VersionName}, data root {dataRoot}, log {logFile?.Path ?? "none"}");
 
 GameSettings settings;
 try

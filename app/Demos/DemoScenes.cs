@@ -11,6 +11,7 @@ internal static class DemoScenes
     private static readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.Ordinal)
     {
         ["archive"] = ArchiveDemo.Build,
+        [EffectsDemo.Name] = _ => EffectsDemo.Build(),
         [HostDemo.Name] = HostDemo.Build,
         [LanguageDemo.Name] = LanguageDemo.Build,
         ["ui"] = UiDemo.Build,

@@ -23,19 +23,57 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public string Path { get; }
 
+    /// <summary>The log file in the folder, or null with the reason when the folder cannot be written (read-only, full).</summary>
+    public static FileLogSink? TryOpen(string folder, out string? problem)
+    {
+        try
+        {
+            problem = null;
+            return new FileLogSink(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+            return null;
+        }
+    }
+
     public void Write(LogLevel level, string text)
     {
         // Background threads (downloads, level parsing) may log too.
         lock (_gate)
-            _writer?.WriteLine(LogLineFormatter.Format(level, text, DateTime.Now));
+        {
+            if (_writer is null)
+                return;
+            try
+            {
+                _writer.WriteLine(LogLineFormatter.Format(level, text, DateTime.Now));
+            }
+            catch (IOException e)
+            {
+                // A full disk: the log is not worth stopping the game for; the console still has every line.
+                Console.Error.WriteLine($"Warning: the log file {Path} cannot be written any more ({e.Message}); the log goes to the console only.");
+                Close();
+            }
+        }
+    }
+
+    private void Close()
+    {
+        try
+        {
+            _writer?.Dispose();
+        }
+        catch (IOException)
+        {
+            // What was left in the buffer cannot be written either.
+        }
+        _writer = null;
     }
 
     public void Dispose()
     {
         lock (_gate)
-        {
-            _writer?.Dispose();
-            _writer = null;
-        }
+            Close();
     }
 }

@@ -29,12 +29,13 @@ public sealed class WebTransfer : IDisposable
     }
 
     /// <summary>Starts a GET (or a file read) of <paramref name="address"/>.</summary>
-    public static WebTransfer Get(string address, IReadOnlyDictionary<string, string>? headers = null, int chunkSize = DefaultChunkSize) =>
-        new((t, token) => t.RunAsync(address, HttpMethod.Get, null, null, headers, chunkSize, token));
+    /// <param name="maxBytes">The most the answer may hold: past it, or when the answer announces more, the transfer stops and fails.</param>
+    public static WebTransfer Get(string address, IReadOnlyDictionary<string, string>? headers = null, int chunkSize = DefaultChunkSize, long maxBytes = long.MaxValue) =>
+        new((t, token) => t.RunAsync(address, HttpMethod.Get, null, null, headers, chunkSize, maxBytes, token));
 
     /// <summary>Starts a POST of <paramref name="body"/> with the given content type ("application/x-www-form-urlencoded", "text/plain").</summary>
-    public static WebTransfer Post(string address, byte[] body, string contentType, IReadOnlyDictionary<string, string>? headers = null) =>
-        new((t, token) => t.RunAsync(address, HttpMethod.Post, body, contentType, headers, DefaultChunkSize, token));
+    public static WebTransfer Post(string address, byte[] body, string contentType, IReadOnlyDictionary<string, string>? headers = null, long maxBytes = long.MaxValue) =>
+        new((t, token) => t.RunAsync(address, HttpMethod.Post, body, contentType, headers, DefaultChunkSize, maxBytes, token));
 
     public bool IsDone => _work.IsCompleted;
 
@@ -76,7 +77,7 @@ public sealed class WebTransfer : IDisposable
     }
 
     private async Task RunAsync(string address, HttpMethod method, byte[]? body, string? contentType,
-        IReadOnlyDictionary<string, string>? headers, int chunkSize, CancellationToken token)
+        IReadOnlyDictionary<string, string>? headers, int chunkSize, long maxBytes, CancellationToken token)
     {
         try
         {
@@ -84,7 +85,7 @@ public sealed class WebTransfer : IDisposable
             {
                 await using FileStream file = File.OpenRead(path);
                 Volatile.Write(ref _status, 200);
-                await PumpAsync(file, chunkSize, token).ConfigureAwait(false);
+                await PumpAsync(file, chunkSize, maxBytes, token).ConfigureAwait(false);
                 return;
             }
             if (!Uri.TryCreate(address, UriKind.Absolute, out Uri? uri) || uri.Scheme is not ("http" or "https"))
@@ -102,8 +103,13 @@ public sealed class WebTransfer : IDisposable
                 request.Headers.TryAddWithoutValidation(name, value);
             using HttpResponseMessage response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
             Volatile.Write(ref _status, (int)response.StatusCode);
+            if (response.Content.Headers.ContentLength > maxBytes)
+            {
+                _error = TooLong(maxBytes);
+                return;
+            }
             await using Stream stream = await response.Content.ReadAsStreamAsync(token).ConfigureAwait(false);
-            await PumpAsync(stream, chunkSize, token).ConfigureAwait(false);
+            await PumpAsync(stream, chunkSize, maxBytes, token).ConfigureAwait(false);
         }
         catch (OperationCanceledException) when (token.IsCancellationRequested)
         {
@@ -115,16 +121,24 @@ public sealed class WebTransfer : IDisposable
         }
     }
 
-    private async Task PumpAsync(Stream source, int chunkSize, CancellationToken token)
+    private async Task PumpAsync(Stream source, int chunkSize, long maxBytes, CancellationToken token)
     {
         var buffer = new byte[chunkSize];
         int read;
         while ((read = await source.ReadAsync(buffer, token).ConfigureAwait(false)) > 0)
         {
+            // An answer that never ends must not fill the memory: past the limit nothing more is kept.
+            if (Interlocked.Read(ref _received) + read > maxBytes)
+            {
+                _error = TooLong(maxBytes);
+                return;
+            }
             _chunks.Enqueue(buffer.AsSpan(0, read).ToArray());
             Interlocked.Add(ref _received, read);
         }
     }
+
+    private static string TooLong(long maxBytes) => $"The answer is longer than the {maxBytes} bytes it may have.";
 
     /// <summary>The file a local address names, or null for a web address.</summary>
     private static string? LocalPathOf(string address)

@@ -5,8 +5,8 @@ namespace Easel.Testing;
 
 /// <summary>
 /// A small HTTP server on 127.0.0.1 for transfer tests: each path answers with a status and a body, sent in
-/// chunks, optionally stopping after some bytes and staying silent until the server is disposed. "/echo" answers
-/// with the request's method, content type and body.
+/// chunks, optionally stopping after some bytes and staying silent until the server is disposed, repeating the
+/// body for ever, or sending it slowly. "/echo" answers with the request's method, content type and body.
 /// </summary>
 public sealed class LoopbackServer : IDisposable
 {
@@ -15,7 +15,9 @@ public sealed class LoopbackServer : IDisposable
     private readonly CancellationTokenSource _stop = new();
     private readonly Task _loop;
 
-    public sealed record Route(int Status, byte[] Body, int StallAfter = -1);
+    /// <param name="Endless">The body is sent again and again, with no length announced, until the client goes.</param>
+    /// <param name="BytesPerSecond">When above 0, the body trickles out at about this rate.</param>
+    public sealed record Route(int Status, byte[] Body, int StallAfter = -1, bool Endless = false, int BytesPerSecond = 0);
 
     public LoopbackServer()
     {
@@ -31,10 +33,10 @@ public sealed class LoopbackServer : IDisposable
 
     public List<string> Requests { get; } = [];
 
-    public void Add(string path, int status, byte[] body, int stallAfter = -1)
+    public void Add(string path, int status, byte[] body, int stallAfter = -1, bool endless = false, int bytesPerSecond = 0)
     {
         lock (_routes)
-            _routes["/" + path.TrimStart('/')] = new Route(status, body, stallAfter);
+            _routes["/" + path.TrimStart('/')] = new Route(status, body, stallAfter, endless, bytesPerSecond);
     }
 
     public void Remove(string path)
@@ -92,7 +94,25 @@ public sealed class LoopbackServer : IDisposable
         try
         {
             context.Response.StatusCode = route.Status;
+            if (route.Endless)
+            {
+                context.Response.SendChunked = true;
+                while (!_stop.IsCancellationRequested)
+                    await context.Response.OutputStream.WriteAsync(route.Body, _stop.Token).ConfigureAwait(false);
+                return;
+            }
             context.Response.ContentLength64 = route.Body.Length;
+            if (route.BytesPerSecond > 0)
+            {
+                for (int at = 0; at < route.Body.Length; at++)
+                {
+                    await context.Response.OutputStream.WriteAsync(route.Body.AsMemory(at, 1), _stop.Token).ConfigureAwait(false);
+                    await context.Response.OutputStream.FlushAsync(_stop.Token).ConfigureAwait(false);
+                    await Task.Delay(1000 / route.BytesPerSecond, _stop.Token).ConfigureAwait(false);
+                }
+                context.Response.Close();
+                return;
+            }
             int sent = 0;
             while (sent < route.Body.Length)
             {

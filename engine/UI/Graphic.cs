@@ -35,8 +35,11 @@ public abstract class Graphic : Component
     /// </summary>
     public Color CanvasTint { get; set; } = Color.White;
 
-    /// <summary>Drawn only where the enclosing shaped mask does not cover it: an overlay with a see-through hole.</summary>
-    public virtual bool MaskInverted => false;
+    /// <summary>
+    /// Drawn only where the enclosing shaped mask does not cover it: an overlay with a see-through hole. By default,
+    /// when the material it is drawn with compares the masks' id as not equal.
+    /// </summary>
+    public virtual bool MaskInverted => MaterialForRendering?.Stencil is { Comparison: StencilComparison.NotEqual };
 
     /// <summary>Moves each time the mesh is built again, so drawings made from it know when they are out of date.</summary>
     internal int MeshVersion { get; private set; }
@@ -46,6 +49,37 @@ public abstract class Graphic : Component
 
     /// <summary>The look it is drawn with; null is its own.</summary>
     public Material? Material { get; set; }
+
+    /// <summary>What the material step made of <see cref="Material"/> the last time the canvases were walked: what it is drawn with.</summary>
+    public Material? MaterialForRendering { get; private set; }
+
+    // The stencil state every graphic keeps for its material step: whether its count of enclosing masks must be
+    // taken again, that count, and the stencil variant made last.
+    private bool _recalculateStencil = true;
+    private int _stencilCountedAt = -1;
+
+    /// <summary>Whether the count of enclosing masks is out of date: asked for, or masks or parents changed since.</summary>
+    protected bool ShouldRecalculateStencil
+    {
+        get => _recalculateStencil || _stencilCountedAt != MaskUtilities.Version;
+        set
+        {
+            _recalculateStencil = value;
+            if (!value)
+                _stencilCountedAt = MaskUtilities.Version;
+        }
+    }
+
+    /// <summary>The count of enclosing masks, as last taken.</summary>
+    protected int StencilValue { get; set; }
+
+    /// <summary>The stencil variant the material step made last; released when the graphic is switched off.</summary>
+    protected Material? MaskMaterial { get; set; }
+
+    /// <summary>The material step: the material the canvas draws with, made from the graphic's own (null: the default look).</summary>
+    public virtual Material? GetModifiedMaterial(Material? baseMaterial) => baseMaterial;
+
+    internal void UpdateMaterialForRendering() => MaterialForRendering = GetModifiedMaterial(Material);
 
     /// <summary>The texture the mesh's texture coordinates refer to; null draws the vertex colours alone.</summary>
     public virtual Texture? MainTexture => null;
@@ -114,5 +148,15 @@ public abstract class Graphic : Component
 
     protected override void Awake() => UiObjects.RectOf(SceneObject);
 
-    protected override void OnEnable() => SetVerticesDirty();
+    protected override void OnEnable()
+    {
+        ShouldRecalculateStencil = true;
+        SetVerticesDirty();
+    }
+
+    protected override void OnDisable()
+    {
+        StencilMaterial.Remove(MaskMaterial);
+        MaskMaterial = null;
+    }
 }

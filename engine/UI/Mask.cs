@@ -20,6 +20,10 @@ public sealed class Mask : Component
 
     protected override void Awake() => UiObjects.RectOf(SceneObject);
 
+    protected override void OnEnable() => MaskUtilities.NotifyStencilStateChanged();
+
+    protected override void OnDisable() => MaskUtilities.NotifyStencilStateChanged();
+
     protected override void OnDestroy() => _compositions.Dispose();
 }
 

@@ -28,9 +28,24 @@ public sealed class Material(MaterialLook look, string name = "")
 
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
 
+    /// <summary>The look of a graphic that names no material of its own.</summary>
+    public static Material Default { get; } = new(MaterialLook.Default);
+
     public string Name { get; } = name;
 
     public MaterialLook Look { get; } = look;
+
+    /// <summary>How it meets the masks around its graphic; null for an ordinary material.</summary>
+    public StencilState? Stencil { get; private init; }
+
+    /// <summary>A copy with the same look and settings and the stencil state (see <see cref="StencilMaterial"/>).</summary>
+    public Material WithStencil(StencilState stencil)
+    {
+        var copy = new Material(Look, Name) { Stencil = stencil };
+        foreach ((string property, float value) in _floats)
+            copy._floats[property] = value;
+        return copy;
+    }
 
     public void SetFloat(string property, float value) => _floats[property] = value;
 

@@ -37,6 +37,22 @@ public sealed class MeshBuilder
 
     public void AddVert(Vector2 position, Color color, Vector2 uv) => _vertices.Add(new UIVertex(position, color, uv));
 
+    /// <summary>Appends <paramref name="count"/> vertices for the caller to fill in place (valid until the mesh changes again).</summary>
+    public Span<UIVertex> AddVerts(int count)
+    {
+        int at = _vertices.Count;
+        CollectionsMarshal.SetCount(_vertices, at + count);
+        return CollectionsMarshal.AsSpan(_vertices).Slice(at, count);
+    }
+
+    /// <summary>Appends <paramref name="count"/> indices for the caller to fill in place (valid until the mesh changes again).</summary>
+    public Span<int> AddIndices(int count)
+    {
+        int at = _indices.Count;
+        CollectionsMarshal.SetCount(_indices, at + count);
+        return CollectionsMarshal.AsSpan(_indices).Slice(at, count);
+    }
+
     public void AddTriangle(int a, int b, int c)
     {
         _indices.Add(a);

@@ -183,7 +183,11 @@ public sealed class RectTransform : Transform
         Changed();
     }
 
-    protected internal override void OnParentChanged() => Changed();
+    protected internal override void OnParentChanged()
+    {
+        Changed();
+        MaskUtilities.NotifyStencilStateChanged();
+    }
 
     protected internal override void CopyLocalFrom(Transform other)
     {

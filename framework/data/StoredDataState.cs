@@ -17,6 +17,8 @@ internal static class StoredDataState
         ConfigRead.ResetForTests();
         GameConst.UseSettings(GameSettings.Default);
         VantSDKManager.ResetForTests();
+        ReportManager.useReportType = UseReportType.OldReport;
+        ReportStatisticsHolder.ResetForTests();
         BackKeyHandlers.Clear();
         CLog.SetIsShowLog(true);
     }

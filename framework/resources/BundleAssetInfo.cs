@@ -22,6 +22,9 @@ public sealed class BundleAssetInfo
     /// <summary>The stored file name; absent unless the maker sets it.</summary>
     public string? ObfuscatorName { get; init; }
 
+    /// <summary>The file's size in bytes as its manifest gives it, for a download from <see cref="RemoteURL"/>; -1 when not known.</summary>
+    public long Size { get; init; } = -1;
+
     public string LocalPath { get; }
 
     public string RemoteURL { get; }

@@ -109,7 +109,7 @@ public sealed class ResourcesModule : GameFrameModule
         DownloadManager downloads = DownloadManager.Instance;
         int serialId = downloads.HaveDownTask(info.RemoteURL);
         if (serialId < 0)
-            return downloads.AddDownload(info.LocalPath, info.RemoteURL);
+            return downloads.AddDownload(info.LocalPath, info.RemoteURL, 0, null, info.Size);
         ChangeDownloadPriority(serialId, priority);
         CLog.LogCode("资源已经在等待下载中" + bundleName);
         return serialId;

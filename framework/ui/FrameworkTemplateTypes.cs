@@ -1,6 +1,7 @@
 using Easel.Rendering;
 using Easel.Templates;
 using Easel.UI;
+using GameFramework.Tools;
 
 namespace GameFramework;
 
@@ -32,6 +33,10 @@ public static class FrameworkTemplateTypes
             .RegisterComponent<LongPressOrClickEventTrigger>()
             .RegisterComponent<ButtonScale>()
             .RegisterComponent<EffectAnimation>()
-            .RegisterComponent<EffectShape>();
+            .RegisterComponent<EffectShape>()
+            .RegisterComponent<TextVerticalGradientThreeColor>()
+            .RegisterComponent<ReverseMark>()
+            .RegisterComponent<UIVideoBtn>()
+            .RegisterComponent<VantVideoBtn>();
     }
 }

@@ -11,6 +11,8 @@ public static class GameTemplateTypes
         FrameworkTemplateTypes.Register(registry);
         registry
             .RegisterComponent<CanvasAdaptive>()
-            .RegisterComponent<ScreenFitCamera>();
+            .RegisterComponent<ScreenFitCamera>()
+            .RegisterComponent<DUVuvo.RedDotItem>()
+            .RegisterComponent<DUVuvo.RedDotTest>();
     }
 }

@@ -99,6 +99,8 @@ public sealed partial class VodoRudeMain
     private void ConfigLoadOver(ResourcesInfo? info)
     {
         PlatformLog.Info("ConfigLoadOver");
+        if (info is null && !ConfigMgr.Instance.IsInitialize)
+            GameNotice.Show("The game's tables could not be read: its files may be damaged.");
         if (info is not null)
             ConfigMgr.Instance.SetConfigABRes(info);
         ConfigMgr.Instance.Initialize();
@@ -118,6 +120,7 @@ public sealed partial class VodoRudeMain
         catch (Exception e)
         {
             CLog.Error("StartGame failed: " + e);
+            GameNotice.Show("The game could not start: its files may be damaged (the log says more).");
         }
     }
 
@@ -174,7 +177,8 @@ public sealed partial class VodoRudeMain
             Vol = row.Vol / 100f,
         }).ToList();
 
-    private static void SetEffectData() =>
+    /// <summary>Hands the effect module the effect table read from configuration.</summary>
+    public static void SetEffectData() =>
         GameFrameEntry.GetModule<EffectModule>()!.SetEffectData(ConfigMgr.Instance.dicEffect.Values.ToDictionary(
             row => row.id, row => new EffectData { id = row.id, type = row.type, res = row.res, duration = row.duration }));
 

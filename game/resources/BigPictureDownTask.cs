@@ -97,11 +97,15 @@ internal sealed class BigPictureDownTask
         report?.Invoke(m_SerialId, result);
     }
 
-    public void StopTask()
+    /// <summary>Removes the task's downloads and ends it without a result.</summary>
+    /// <returns>The serials of the downloads removed (a download queue may share one of them).</returns>
+    public int[] StopTask()
     {
-        foreach (int serial in new[] { fileTxtID, fileBytesDownID, lineDownID, ColorDownID })
+        int[] serials = [.. new[] { fileTxtID, fileBytesDownID, lineDownID, ColorDownID }.Where(serial => serial != -1)];
+        foreach (int serial in serials)
             downloads.RemoveDownload(serial);
         Dispose();
+        return serials;
     }
 
     public void Dispose()

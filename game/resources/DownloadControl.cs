@@ -116,7 +116,10 @@ public sealed class DownloadControl : ControlBase<DownloadControl>, IControl
         if (!BigPictureDownTasks.Remove(pictureId, out BigPictureDownTask? task))
             return;
         DownCallBack.Remove(pictureId);
-        task.StopTask();
+        // A queue may wait for the same download (the level bytes of a picture it prefetches): it must not wait for ever.
+        int[] removed = task.StopTask();
+        foreach (DownloadQueue queue in downs.Values)
+            queue.OnDownloadsRemoved(removed);
     }
 
     public void ResultCallBack(int pictureId, bool result)

@@ -172,6 +172,24 @@ internal sealed class DownloadQueue
             Fail(data);
     }
 
+    /// <summary>
+    /// Downloads removed by someone else (a stopped big-picture task shares its serials): each picture that waited
+    /// for one leaves the in-flight list and goes to the back of the waiting queue, so it is fetched again.
+    /// </summary>
+    public void OnDownloadsRemoved(IEnumerable<int> serials)
+    {
+        foreach (int serial in serials)
+        {
+            if (!DowningList.TryGetValue(serial, out PictureDownData? data))
+                continue;
+            DowningList.Remove(data.mainPictureId);
+            DowningList.Remove(data.byteFileId);
+            data.mainPictureId = data.byteFileId = -1;
+            NeedDownQueue.Enqueue(data.id);
+            NextTask();
+        }
+    }
+
     private void Fail(PictureDownData data)
     {
         Failurelsit.Push(data.id);

@@ -15,16 +15,20 @@ namespace RiduruvOzazeziz.Testing;
 public sealed class RunningGame : IDisposable
 {
     /// <param name="dataRoot">The data root of an earlier run to start again on, kept afterwards; a new one, removed afterwards, without.</param>
-    public RunningGame(bool pixels = false, SkinType skin = SkinType.DefaultSkin, int width = 540, int height = 960, bool debug = false, string? dataRoot = null)
+    /// <param name="server">The resource server the patch step asks (scheme, host, port); none by default.</param>
+    /// <param name="settings">The machine's settings; the shipped ones by default.</param>
+    /// <param name="realTime">Frames paced to the machine's clock, for a server's time-outs that must be real.</param>
+    public RunningGame(bool pixels = false, SkinType skin = SkinType.DefaultSkin, int width = 540, int height = 960, bool debug = false,
+        string? dataRoot = null, string? server = null, GameSettings? settings = null, bool realTime = false)
     {
         ForgetProcessState();
         _ownsDataRoot = dataRoot is null;
         DataRoot = dataRoot ?? Directory.CreateTempSubdirectory("running-game-").FullName;
-        Host = pixels ? TestHost.Offscreen(width, height) : new TestHost(width, height);
+        Host = pixels ? TestHost.Offscreen(width, height) : realTime ? TestHost.RealTime() : new TestHost(width, height);
         Player = new TestPlayer(Host);
         Log = new CapturingLogSink();
-        var options = new AppOptions { ShippedPath = ShippedFolder, Debug = debug, HostRoot = Path.Combine(DataRoot, "host") };
-        GameWiring.Configure(DataRoot, GameSettings.Default, options);
+        var options = new AppOptions { ShippedPath = ShippedFolder, Debug = debug, HostRoot = Path.Combine(DataRoot, "host"), Server = server };
+        GameWiring.Configure(DataRoot, settings ?? GameSettings.Default, options);
         GameWiring.Install(Host.Engine, skin);
     }
 
@@ -102,7 +106,10 @@ public sealed class RunningGame : IDisposable
         StoredDataState.ResetForTests();
         HostLayer.DesktopHost.Uninstall();
         ConfigMgr.ResetForTests();
+        GameNotice.ResetForTests();
         GameFrameEntry.ResetForTests();
+        GameFramework.WebRequest.WebRequestManager.Configure(GameSettings.Default);
+        GameFramework.Download.DownloadManager.Configure(GameSettings.Default);
         GameFrameworkLoad.ResetForTests();
         VersionMondule.ResetForTests();
         PatchDefine.ResetForTests();

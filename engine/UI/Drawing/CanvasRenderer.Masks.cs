@@ -111,7 +111,7 @@ public sealed partial class CanvasRenderer
             hash.Add(item.Graphic.MeshVersion);
             hash.Add(item.Graphic.CanvasTint);
             hash.Add(item.Graphic.MainTexture is { } texture ? RuntimeHelpers.GetHashCode(texture) : 0);
-            hash.Add(item.Graphic.Material?.Look);
+            hash.Add(item.Graphic.MaterialForRendering?.Look);
             hash.Add(item.World);
             hash.Add(item.Alpha);
             hash.Add(item.Clip);

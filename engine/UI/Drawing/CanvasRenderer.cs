@@ -127,7 +127,8 @@ public sealed partial class CanvasRenderer : IFrameSystem
         MeshBuilder mesh = graphic.GetMesh(pixelsPerUnit);
         if (mesh.IndexCount == 0)
             return;
-        MaterialLook look = graphic.Material?.Look ?? MaterialLook.Default;
+        Material? material = graphic.MaterialForRendering;
+        MaterialLook look = material?.Look ?? MaterialLook.Default;
         Texture? texture = graphic.MainTexture;
         GreyLook grey = look switch
         {
@@ -153,7 +154,7 @@ public sealed partial class CanvasRenderer : IFrameSystem
 
         float gain = look switch
         {
-            MaterialLook.Light => Math.Max(0f, graphic.Material!.GetFloat(Material.BrightProperty, DefaultBright) - 1f),
+            MaterialLook.Light => Math.Max(0f, material!.GetFloat(Material.BrightProperty, DefaultBright) - 1f),
             MaterialLook.Flash => FlashPeak * (float)(0.5 - 0.5 * Math.Cos(Time.UnscaledTime * 2 * Math.PI / FlashPeriod)),
             _ => 0f,
         };

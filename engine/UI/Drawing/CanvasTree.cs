@@ -123,7 +123,10 @@ internal sealed class CanvasTree
         }
         Graphic? graphic = target.GetComponent<Graphic>() is { Enabled: true } g ? g : null;
         if (context.Unit is { } unit && graphic is not null)
+        {
+            graphic.UpdateMaterialForRendering();
             unit.Items.Add(Item(graphic, context));
+        }
         if (graphic is not null && target.GetComponent<Mask>() is { Enabled: true } mask && target.Transform is RectTransform shaped)
         {
             if (context.Unit is { } maskUnit && !mask.ShowMaskGraphic)

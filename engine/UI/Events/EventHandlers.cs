@@ -78,6 +78,12 @@ public interface IUpdateSelectedHandler : IEventHandler
     void OnUpdateSelected(BaseEventData data);
 }
 
+/// <summary>Told when Enter is pressed while the object is the selected object.</summary>
+public interface ISubmitHandler : IEventHandler
+{
+    void OnSubmit(BaseEventData data);
+}
+
 /// <summary>Told when an arrow key moves the selection away from the selected object.</summary>
 public interface IMoveHandler : IEventHandler
 {

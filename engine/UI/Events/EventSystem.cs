@@ -10,8 +10,8 @@ namespace Easel.UI.Events;
 /// first, then enter and exit along the hierarchy, down, up, click, drag and drop, scroll. A press and
 /// its release inside one frame are two events and still make a click. Once a pointer has moved past
 /// <see cref="DragThreshold"/> from where it went down, its release is no click: a drag is never a tap. One object
-/// at a time is selected (a control takes the selection when pressed): it hears every frame's update and the arrow
-/// keys' moves.
+/// at a time is selected (a control takes the selection when pressed): it hears every frame's update, the arrow
+/// keys' moves and Enter's submit.
 /// </summary>
 public sealed class EventSystem : IFrameSystem
 {
@@ -78,6 +78,9 @@ public sealed class EventSystem : IFrameSystem
                     _moveData.MoveDir = move.Direction;
                     _moveData.MoveVector = move.Vector;
                     ExecuteEvents.Execute(CurrentSelectedObject, _moveData, ExecuteEvents.Move);
+                    break;
+                case KeyEvent { Down: true, Repeat: false, Key: Key.Enter }:
+                    ExecuteEvents.Execute(CurrentSelectedObject, _selectionData, ExecuteEvents.Submit);
                     break;
             }
         }

@@ -71,4 +71,5 @@ public static class ExecuteEvents
     public static readonly Action<IDeselectHandler, BaseEventData> Deselect = static (h, d) => h.OnDeselect(d);
     public static readonly Action<IUpdateSelectedHandler, BaseEventData> UpdateSelected = static (h, d) => h.OnUpdateSelected(d);
     public static readonly Action<IMoveHandler, AxisEventData> Move = static (h, d) => h.OnMove(d);
+    public static readonly Action<ISubmitHandler, BaseEventData> Submit = static (h, d) => h.OnSubmit(d);
 }

@@ -22,7 +22,7 @@ public sealed class GamePath
         _assetsDataPath = RootPath + "AssetsData/";
         StreamingAssetsPath = AppFolders.StreamingAssetsPath;
         foreach (string folder in new[] { RootPath, LogPath, UserDataPath, _assetsDataPath })
-            Directory.CreateDirectory(folder);
+            Prepare(folder);
     }
 
     public static GamePath Instance => _instance ??= new GamePath();
@@ -48,12 +48,12 @@ public sealed class GamePath
     public void FindVodoRudePath()
     {
         BuildVodoRudeDataPath();
-        Directory.CreateDirectory(VodoRudeDataPath);
+        Prepare(VodoRudeDataPath);
         string gameName = GameFolderName();
         PatchMainfestPath = _assetsDataPath + gameName + "/";
         PatchAseetsPath = _assetsDataPath + gameName + "/Data/";
-        Directory.CreateDirectory(PatchMainfestPath);
-        Directory.CreateDirectory(PatchAseetsPath);
+        Prepare(PatchMainfestPath);
+        Prepare(PatchAseetsPath);
     }
 
     /// <summary>Recomputes the data folder after the logged-in user changed; creates nothing.</summary>
@@ -72,7 +72,20 @@ public sealed class GamePath
             CLog.LogCode("创建用户文件夹失败，用户ID为空");
             return;
         }
-        Directory.CreateDirectory(RootPath + GameFolderName() + "/" + PathSegment.Require(userId, "user id") + "/");
+        Prepare(RootPath + GameFolderName() + "/" + PathSegment.Require(userId, "user id") + "/");
+    }
+
+    /// <summary>Makes the folder; one that cannot be made (a read-only or full disk) is reported and the game goes on without saving there.</summary>
+    private static void Prepare(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            StorageStatus.ReportSaveFailure($"the folder {folder} cannot be made: {e.Message.TrimEnd('.')}");
+        }
     }
 
     /// <summary>The game's folder inside "LocalFile/", which the data models share.</summary>

@@ -9,10 +9,13 @@ namespace GameFramework;
 /// </summary>
 public sealed class JsonData
 {
-    private readonly Dictionary<object, JsonData?> _children = [];
-    private readonly List<string> _keys = [];
-    // The key list's texts, so that adding a key costs the same however many the node has.
-    private readonly HashSet<string> _keySet = new(StringComparer.Ordinal);
+    // Past this many keys a set answers "is the key new?", so that adding a key costs the same however many the
+    // node has; most nodes are scalars or small records and keep no collections they do not need.
+    private const int KeySetFrom = 16;
+
+    private Dictionary<object, JsonData?>? _children;
+    private List<string>? _keys;
+    private HashSet<string>? _keySet;
     private string _type = "";
     private int _count;
     private object? _value;
@@ -25,7 +28,7 @@ public sealed class JsonData
     {
         get => Get(key);
         // Writing through the indexer leaves the key list alone, so the writer does not see the child.
-        set => _children[key] = value;
+        set => (_children ??= [])[key] = value;
     }
 
     public static string GetValueDataType(object value) => JsonTools.GetDataType(value.GetType());
@@ -38,10 +41,14 @@ public sealed class JsonData
 
     public void SetValue(object key, JsonData? child)
     {
-        _children[key] = child;
+        (_children ??= [])[key] = child;
         string keyText = KeyText(key);
-        if (_keySet.Add(keyText))
-            _keys.Add(keyText);
+        List<string> keys = _keys ??= [];
+        if (_keySet is null && keys.Count >= KeySetFrom)
+            _keySet = new HashSet<string>(keys, StringComparer.Ordinal);
+        bool added = _keySet?.Add(keyText) ?? !keys.Contains(keyText);
+        if (added)
+            keys.Add(keyText);
     }
 
     /// <summary>Makes the node an array of the given nodes, keyed 0, 1, ...</summary>
@@ -58,12 +65,12 @@ public sealed class JsonData
 
     public void SetType(string type) => _type = type;
 
-    public JsonData? Get(object key) => _children.GetValueOrDefault(key);
+    public JsonData? Get(object key) => _children?.GetValueOrDefault(key);
 
     /// <summary>The key list of an object node; null for any other node.</summary>
-    public List<string>? GetKeys() => _type == DataType.OBJECT ? _keys : null;
+    public List<string>? GetKeys() => _type == DataType.OBJECT ? _keys ??= [] : null;
 
-    public Dictionary<object, JsonData?> GetObjDict() => _children;
+    public Dictionary<object, JsonData?> GetObjDict() => _children ??= [];
 
     /// <summary>The elements of an array node (new nodes for a raw array value); null for any other node.</summary>
     public List<JsonData>? GetList()

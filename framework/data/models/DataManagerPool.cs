@@ -115,7 +115,7 @@ public sealed class DataManagerPool
     private static void RegisterModels(Dictionary<Type, DataManagerBase> models)
     {
         string gameName = AppSetting.VodoRudeName;
-        foreach (Type type in GameCode().SelectMany(a => a.GetExportedTypes()))
+        foreach (Type type in GameCode.Assemblies().SelectMany(a => a.GetExportedTypes()))
         {
             if (type.IsAbstract || !type.IsSubclassOf(typeof(DataManagerBase)))
                 continue;
@@ -125,15 +125,6 @@ public sealed class DataManagerPool
             model.OnInit();
             models[type] = model;
         }
-    }
-
-    /// <summary>The game's own code: every loaded assembly built on the framework, in load order, the framework left out.</summary>
-    private static IEnumerable<Assembly> GameCode()
-    {
-        Assembly framework = typeof(DataManagerPool).Assembly;
-        string frameworkName = framework.GetName().Name!;
-        return AppDomain.CurrentDomain.GetAssemblies().Where(a =>
-            a != framework && !a.IsDynamic && a.GetReferencedAssemblies().Any(r => r.Name == frameworkName));
     }
 
     /// <summary>Forgets the models without saving; for tests that start the game again.</summary>

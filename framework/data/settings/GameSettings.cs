@@ -31,6 +31,17 @@ public sealed record GameSettings
     /// <summary>The interface theme ("theme"): 0 the first look, 1 the second.</summary>
     public int Theme { get; init; }
 
+    /// <summary>Bytes a web request may keep of its answer ("maxResponseBytes"); past it the request fails.</summary>
+    public long MaxResponseBytes { get; init; } = 16L << 20;
+
+    /// <summary>
+    /// The slowest a download may go ("minDownloadRate", bytes a second) over each window ("downloadRateWindow",
+    /// seconds) before it counts as timed out; a trickle never trips the time-out for silence.
+    /// </summary>
+    public long MinDownloadRate { get; init; } = 1024;
+
+    public float DownloadRateWindow { get; init; } = 60f;
+
     /// <summary>Never prints the keys: settings objects may end up in logs.</summary>
     public override string ToString() => $"GameSettings {{ Server = {Server ?? "default"}, Host = {Host ?? "default"}, Theme = {Theme} }}";
 }

@@ -3,7 +3,8 @@ using System.Text.Json;
 namespace GameFramework;
 
 /// <summary>
-/// Reads the settings file: one JSON object whose keys are "fileKey", "dataKey", "server", "host" and "theme". A missing
+/// Reads the settings file: one JSON object whose keys are "fileKey", "dataKey", "server", "host", "theme",
+/// "maxResponseBytes", "minDownloadRate" and "downloadRateWindow". A missing
 /// file or key means the shipped default; anything malformed is an error, never a silent default, since a wrong
 /// key would make every enciphered file unreadable.
 /// </summary>
@@ -72,6 +73,9 @@ public static class GameSettingsReader
                 "server" => settings with { Server = Text(property, source) },
                 "host" => settings with { Host = HostValue(property, source) },
                 "theme" => settings with { Theme = ThemeNumber(property, source) },
+                "maxResponseBytes" => settings with { MaxResponseBytes = WholeAbove0(property, source) },
+                "minDownloadRate" => settings with { MinDownloadRate = WholeAbove0(property, source) },
+                "downloadRateWindow" => settings with { DownloadRateWindow = SecondsAbove0(property, source) },
                 _ => Unknown(settings, property.Name, source),
             };
         }
@@ -91,6 +95,18 @@ public static class GameSettingsReader
             throw new GameSettingsException($"Settings file {source}: \"{property.Name}\" must not be empty.");
         return value;
     }
+
+    /// <summary>A whole number above 0 (bytes).</summary>
+    private static long WholeAbove0(JsonProperty property, string source) =>
+        property.Value.ValueKind == JsonValueKind.Number && property.Value.TryGetInt64(out long value) && value > 0
+            ? value
+            : throw new GameSettingsException($"Settings file {source}: \"{property.Name}\" must be a whole number above 0, not {property.Value.GetRawText()}.");
+
+    /// <summary>A number of seconds above 0.</summary>
+    private static float SecondsAbove0(JsonProperty property, string source) =>
+        property.Value.ValueKind == JsonValueKind.Number && property.Value.TryGetSingle(out float value) && value > 0 && float.IsFinite(value)
+            ? value
+            : throw new GameSettingsException($"Settings file {source}: \"{property.Name}\" must be a number of seconds above 0, not {property.Value.GetRawText()}.");
 
     /// <summary>The interface theme: 0 or 1, nothing else.</summary>
     private static int ThemeNumber(JsonProperty property, string source) =>

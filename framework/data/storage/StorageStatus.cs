@@ -44,7 +44,7 @@ public static class StorageStatus
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            ReportSaveFailure($"the data folder {folder} cannot be written: {e.Message}");
+            ReportSaveFailure($"the data folder {folder} cannot be written: {e.Message.TrimEnd('.')}");
             return false;
         }
     }

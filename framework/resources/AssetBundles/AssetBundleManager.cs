@@ -59,8 +59,14 @@ public sealed class AssetBundleManager : Component
     /// <summary>The manager's component, once <see cref="Initialize"/> has made it.</summary>
     public static AssetBundleManager? Instance => _managerObject is { IsDestroyed: false } obj ? obj.GetComponent<AssetBundleManager>() : null;
 
+    /// <summary>
+    /// Opens the manifest archive and reads its manifest. An open manifest archive is closed first, so that a load
+    /// after the patch step reads the archive where the location service now says it lives (a downloaded one).
+    /// </summary>
     public static AssetBundleLoadManifestOperation LoadManifest(string manifestAssetBundleName)
     {
+        LoadedAssetBundles.Remove(manifestAssetBundleName);
+        DownloadingErrors.Remove(manifestAssetBundleName);
         LoadAssetBundle(manifestAssetBundleName, isLoadingAssetBundleManifest: true);
         var operation = new AssetBundleLoadManifestOperation(manifestAssetBundleName);
         InProgressOperations.Add(operation);
@@ -266,6 +272,9 @@ public sealed class AssetBundleManager : Component
             {
                 string error = string.Format("{0} is not a valid asset bundle.", name);
                 DownloadingErrors.TryAdd(name, request.Error is { } reason ? error + " " + reason : error);
+                // A downloaded copy that fails its open check must not stay in use: its service forgets it.
+                if (GameFrameEntry.HaveModule<ResourcesModule>()?.bundleServices is IDamagedArchiveHandler handler)
+                    handler.OnArchiveDamaged(name);
                 continue;
             }
             LoadedAssetBundles.TryAdd(name, new LoadedAssetBundle(archive));

@@ -3,7 +3,9 @@ namespace GameFramework.Download;
 /// <summary>
 /// Runs one download task at a time: writes the helper's chunks into "path.download", flushes every
 /// <see cref="DownloadTask.FlushSize"/> bytes, ends the task after <see cref="DownloadTask.Timeout"/> seconds
-/// without data, and moves the file into place only when the whole download succeeded.
+/// without data or when a window of <see cref="DownloadTask.RateWindow"/> seconds brings less than
+/// <see cref="DownloadTask.MinRate"/> bytes a second, fails a download that passes or misses its expected length,
+/// and moves the file into place, flushed to the disk, only when the whole download succeeded.
 /// </summary>
 public sealed class DownloadAgent : ITaskAgent<DownloadTask>, IDisposable
 {
@@ -11,6 +13,8 @@ public sealed class DownloadAgent : ITaskAgent<DownloadTask>, IDisposable
     private FileStream? _fileStream;
     private int _waitFlushSize;
     private bool _disposed;
+    private float _windowTime;
+    private long _windowBytes;
 
     public DownloadAgent(IDownloadAgentHelper? helper) =>
         _helper = helper ?? throw new GameFrameworkException("Download agent helper is invalid.");
@@ -59,6 +63,7 @@ public sealed class DownloadAgent : ITaskAgent<DownloadTask>, IDisposable
                 Directory.CreateDirectory(folder);
             _fileStream = new FileStream(downloadFile, FileMode.Create, FileAccess.Write);
             StartLength = DownloadedLength = SavedLength = 0;
+            _windowTime = _windowBytes = 0;
             DownloadAgentStart?.Invoke(this);
             _helper.Download(task.DownloadUri!, task.UserData);
             return StartTaskStatus.CanResume;
@@ -66,9 +71,7 @@ public sealed class DownloadAgent : ITaskAgent<DownloadTask>, IDisposable
         catch (Exception exception)
         {
             CLog.LogCode("exception=" + exception);
-            var error = DownloadAgentHelperErrorEventArgs.Create(false, exception.ToString());
-            OnHelperError(this, error);
-            error.Clear();
+            Fail(false, exception.ToString());
             return StartTaskStatus.UnknownError;
         }
     }
@@ -78,11 +81,21 @@ public sealed class DownloadAgent : ITaskAgent<DownloadTask>, IDisposable
         if (Task?.Status != DownloadTaskStatus.Doing)
             return;
         WaitTime += realElapseSeconds;
-        if (WaitTime < Task.Timeout)
+        _windowTime += realElapseSeconds;
+        if (WaitTime >= Task.Timeout)
+        {
+            Fail(false, "Timeout");
             return;
-        var error = DownloadAgentHelperErrorEventArgs.Create(false, "Timeout");
-        OnHelperError(this, error);
-        error.Clear();
+        }
+        if (Task.MinRate <= 0 || Task.RateWindow <= 0 || _windowTime < Task.RateWindow)
+            return;
+        // A server that trickles a few bytes now and then is never silent, but it is no better than a silent one.
+        if (_windowBytes < Task.MinRate * Task.RateWindow)
+        {
+            Fail(false, $"Timeout: below {Task.MinRate} bytes a second for {Task.RateWindow} seconds");
+            return;
+        }
+        _windowTime = _windowBytes = 0;
     }
 
     public void Reset()
@@ -91,7 +104,7 @@ public sealed class DownloadAgent : ITaskAgent<DownloadTask>, IDisposable
         _helper.Reset();
         CloseFile();
         SavedLength = _waitFlushSize = StartLength = DownloadedLength = 0;
-        WaitTime = 0;
+        WaitTime = _windowTime = _windowBytes = 0;
         Task = null;
     }
 
@@ -121,13 +134,21 @@ public sealed class DownloadAgent : ITaskAgent<DownloadTask>, IDisposable
 
     private void OnHelperUpdateBytes(object? sender, DownloadAgentHelperUpdateBytesEventArgs e)
     {
+        if (Task is null || _fileStream is null)
+            return;
         WaitTime = 0;
+        if (Task.ExpectedLength >= 0 && SavedLength + e.Length > Task.ExpectedLength)
+        {
+            // More than the manifest gives is damage or a server that never stops: nothing more is written.
+            Fail(true, $"The download passes the {Task.ExpectedLength} bytes it should have.");
+            return;
+        }
         try
         {
-            _fileStream!.Write(e.GetBytes()!, e.Offset, e.Length);
+            _fileStream.Write(e.GetBytes()!, e.Offset, e.Length);
             _waitFlushSize += e.Length;
             SavedLength += e.Length;
-            if (_waitFlushSize >= Task!.FlushSize)
+            if (_waitFlushSize >= Task.FlushSize)
             {
                 _fileStream.Flush();
                 _waitFlushSize = 0;
@@ -135,15 +156,16 @@ public sealed class DownloadAgent : ITaskAgent<DownloadTask>, IDisposable
         }
         catch (Exception exception)
         {
-            var error = DownloadAgentHelperErrorEventArgs.Create(false, exception.ToString());
-            OnHelperError(this, error);
-            error.Clear();
+            Fail(false, exception.ToString());
         }
     }
 
     private void OnHelperUpdateLength(object? sender, DownloadAgentHelperUpdateLengthEventArgs e)
     {
+        if (Task is null)
+            return;
         WaitTime = 0;
+        _windowBytes += e.DeltaLength;
         DownloadedLength += e.DeltaLength;
         DownloadAgentUpdate?.Invoke(this, e.DeltaLength);
     }
@@ -155,7 +177,13 @@ public sealed class DownloadAgent : ITaskAgent<DownloadTask>, IDisposable
         CLog.LogCode(string.Format("下载完成: m_DownloadedLength={0} CurrentLength={1} m_SavedLength={2}", DownloadedLength, CurrentLength, SavedLength));
         if (SavedLength != CurrentLength)
             throw new GameFrameworkException("Internal download error.");
+        if (Task!.ExpectedLength >= 0 && SavedLength != Task.ExpectedLength)
+        {
+            Fail(true, $"The download ended after {SavedLength} bytes; it should have {Task.ExpectedLength}.");
+            return;
+        }
         _helper.Reset();
+        _fileStream!.Flush(flushToDisk: true);
         CloseFile();
         string downloadFile = string.Format("{0}.download", Task!.DownloadPath);
         if (File.Exists(Task.DownloadPath))
@@ -164,6 +192,13 @@ public sealed class DownloadAgent : ITaskAgent<DownloadTask>, IDisposable
         Task.Status = DownloadTaskStatus.Done;
         DownloadAgentSuccess?.Invoke(this, e.Length);
         Task.Done = true;
+    }
+
+    private void Fail(bool deleteDownloading, string message)
+    {
+        var error = DownloadAgentHelperErrorEventArgs.Create(deleteDownloading, message);
+        OnHelperError(this, error);
+        error.Clear();
     }
 
     private void OnHelperError(object? sender, DownloadAgentHelperErrorEventArgs e)

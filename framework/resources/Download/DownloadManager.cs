@@ -13,6 +13,8 @@ public sealed class DownloadManager : Component
     public const string ObjectName = "DownloadManager";
 
     private static DownloadManager? _instance;
+    private static long _settingsMinRate = GameSettings.Default.MinDownloadRate;
+    private static float _settingsRateWindow = GameSettings.Default.DownloadRateWindow;
 
     private readonly Dictionary<string, DownloadTask> _tasksByUri = new(StringComparer.Ordinal);
     private TaskPool<DownloadTask> _taskPool = new();
@@ -51,6 +53,19 @@ public sealed class DownloadManager : Component
     /// <summary>Seconds a download may go without receiving data.</summary>
     public float Timeout { get; set; }
 
+    /// <summary>Bytes a second a download must reach over each <see cref="RateWindow"/>; slower counts as timed out.</summary>
+    public long MinRate { get; set; }
+
+    /// <summary>Seconds over which <see cref="MinRate"/> is measured.</summary>
+    public float RateWindow { get; set; }
+
+    /// <summary>Takes the slowest rate the settings allow ("minDownloadRate", "downloadRateWindow") for the managers made from now on.</summary>
+    public static void Configure(GameSettings settings)
+    {
+        _settingsMinRate = settings.MinDownloadRate;
+        _settingsRateWindow = settings.DownloadRateWindow;
+    }
+
     public bool Paused
     {
         get => _taskPool.Paused;
@@ -78,6 +93,8 @@ public sealed class DownloadManager : Component
         DownloadFailure = null;
         FlushSize = 1024 * 1024;
         Timeout = 300f;
+        MinRate = _settingsMinRate;
+        RateWindow = _settingsRateWindow;
     }
 
     public int AddDownload(string downloadPath, string downloadUri) => AddDownload(downloadPath, downloadUri, 0, null);
@@ -86,7 +103,11 @@ public sealed class DownloadManager : Component
 
     public int AddDownload(string downloadPath, string downloadUri, object? userData) => AddDownload(downloadPath, downloadUri, 0, userData);
 
-    public int AddDownload(string downloadPath, string downloadUri, int priority, object? userData)
+    public int AddDownload(string downloadPath, string downloadUri, int priority, object? userData) =>
+        AddDownload(downloadPath, downloadUri, priority, userData, DownloadTask.UnknownLength);
+
+    /// <summary>A download of a file whose size is known (a manifest entry's): past that size, or ending at another, it fails.</summary>
+    public int AddDownload(string downloadPath, string downloadUri, int priority, object? userData, long expectedLength)
     {
         if (string.IsNullOrEmpty(downloadPath))
             throw new GameFrameworkException("Download path is invalid.");
@@ -100,7 +121,7 @@ public sealed class DownloadManager : Component
             helper.SceneObject.SetParent(SceneObject, keepWorld: false);
             AddDownloadAgentHelper(helper);
         }
-        DownloadTask task = DownloadTask.Create(downloadPath, downloadUri, priority, FlushSize, Timeout, userData, null);
+        DownloadTask task = DownloadTask.Create(downloadPath, downloadUri, priority, FlushSize, Timeout, userData, null, expectedLength, MinRate, RateWindow);
         _taskPool.AddTask(task);
         _tasksByUri.TryAdd(downloadUri, task);
         return task.SerialId;
@@ -161,9 +182,7 @@ public sealed class DownloadManager : Component
         if (DownloadStart is null)
             return;
         DownloadTask task = agent.Task!;
-        var e = DownloadStartEventArgs.Create(task.SerialId, task.DownloadPath, task.DownloadUri, agent.CurrentLength, task.UserData);
-        DownloadStart(this, e);
-        e.Clear();
+        Raise(DownloadStart, DownloadStartEventArgs.Create(task.SerialId, task.DownloadPath, task.DownloadUri, agent.CurrentLength, task.UserData));
     }
 
     private void OnDownloadAgentUpdate(DownloadAgent agent, int deltaLength)
@@ -172,31 +191,43 @@ public sealed class DownloadManager : Component
         if (DownloadUpdate is null)
             return;
         DownloadTask task = agent.Task!;
-        var e = DownloadUpdateEventArgs.Create(task.SerialId, task.DownloadPath, task.DownloadUri, agent.CurrentLength, task.UserData);
-        DownloadUpdate(this, e);
-        e.Clear();
+        Raise(DownloadUpdate, DownloadUpdateEventArgs.Create(task.SerialId, task.DownloadPath, task.DownloadUri, agent.CurrentLength, task.UserData));
     }
 
     private void OnDownloadAgentSuccess(DownloadAgent agent, int length)
     {
-        if (DownloadSuccess is null)
-            return;
         DownloadTask task = agent.Task!;
-        var e = DownloadSuccessEventArgs.Create(task.SerialId, task.DownloadPath, task.DownloadUri, agent.CurrentLength, task.UserData);
-        DownloadSuccess(this, e);
-        e.Clear();
         _tasksByUri.Remove(task.DownloadUri!);
+        if (DownloadSuccess is not null)
+            Raise(DownloadSuccess, DownloadSuccessEventArgs.Create(task.SerialId, task.DownloadPath, task.DownloadUri, agent.CurrentLength, task.UserData));
     }
 
     private void OnDownloadAgentFailure(DownloadAgent agent, string? errorMessage)
     {
-        if (DownloadFailure is null)
-            return;
         DownloadTask task = agent.Task!;
-        var e = DownloadFailureEventArgs.Create(task.SerialId, task.DownloadPath, task.DownloadUri, errorMessage, task.UserData);
-        DownloadFailure(this, e);
-        e.Clear();
         _tasksByUri.Remove(task.DownloadUri!);
+        if (DownloadFailure is not null)
+            Raise(DownloadFailure, DownloadFailureEventArgs.Create(task.SerialId, task.DownloadPath, task.DownloadUri, errorMessage, task.UserData));
+    }
+
+    /// <summary>
+    /// Tells every listener, each on its own: one that throws is logged and the others still hear, and the download
+    /// still ends (its agent would otherwise stay busy until the time-out).
+    /// </summary>
+    private void Raise<TArgs>(EventHandler<TArgs> handlers, TArgs e) where TArgs : GameFrameworkEventArgs
+    {
+        foreach (EventHandler<TArgs> handler in handlers.GetInvocationList().Cast<EventHandler<TArgs>>())
+        {
+            try
+            {
+                handler(this, e);
+            }
+            catch (Exception exception)
+            {
+                Easel.Diagnostics.PlatformLog.Exception(exception, "Download listener");
+            }
+        }
+        e.Clear();
     }
 
     protected override void OnDestroy()

@@ -8,9 +8,16 @@ public enum DownloadTaskStatus : byte
     Error = 3,
 }
 
-/// <summary>One download: from an address to a local file, flushed every <see cref="FlushSize"/> bytes, ended by <see cref="Timeout"/> seconds of silence.</summary>
+/// <summary>
+/// One download: from an address to a local file, flushed every <see cref="FlushSize"/> bytes, ended by
+/// <see cref="Timeout"/> seconds of silence or by a rate below <see cref="MinRate"/> over a window of
+/// <see cref="RateWindow"/> seconds, and by passing <see cref="ExpectedLength"/> when that is known.
+/// </summary>
 public sealed class DownloadTask : TaskBase
 {
+    /// <summary>The length of a download whose size nobody gave.</summary>
+    public const long UnknownLength = -1;
+
     private static int _serial;
 
     public DownloadTaskStatus Status { get; set; }
@@ -25,10 +32,18 @@ public sealed class DownloadTask : TaskBase
 
     public object? UserData { get; private set; }
 
+    /// <summary>The bytes the file must have (its manifest entry's size), or <see cref="UnknownLength"/>.</summary>
+    public long ExpectedLength { get; private set; } = UnknownLength;
+
+    /// <summary>Bytes a second the download must reach over each <see cref="RateWindow"/>; 0 for no such rule.</summary>
+    public long MinRate { get; private set; }
+
+    public float RateWindow { get; private set; }
+
     public override string? Description => DownloadPath;
 
     public static DownloadTask Create(string downloadPath, string downloadUri, int priority, int flushSize, float timeout, object? userData,
-        Action<int, GameFrameworkEventArgs>? resultCallBack)
+        Action<int, GameFrameworkEventArgs>? resultCallBack, long expectedLength = UnknownLength, long minRate = 0, float rateWindow = 0)
     {
         var task = new DownloadTask();
         task.Initialize(++_serial, priority, resultCallBack);
@@ -38,6 +53,9 @@ public sealed class DownloadTask : TaskBase
         task.FlushSize = flushSize;
         task.Timeout = timeout;
         task.UserData = userData;
+        task.ExpectedLength = expectedLength;
+        task.MinRate = minRate;
+        task.RateWindow = rateWindow;
         return task;
     }
 
@@ -50,5 +68,8 @@ public sealed class DownloadTask : TaskBase
         FlushSize = 0;
         Timeout = 0;
         UserData = null;
+        ExpectedLength = UnknownLength;
+        MinRate = 0;
+        RateWindow = 0;
     }
 }

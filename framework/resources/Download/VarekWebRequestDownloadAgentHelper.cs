@@ -93,6 +93,9 @@ public sealed class VarekWebRequestDownloadAgentHelper : DownloadAgentHelperBase
         var bytes = DownloadAgentHelperUpdateBytesEventArgs.Create(chunk, 0, chunk.Length);
         DownloadAgentHelperUpdateBytes?.Invoke(this, bytes);
         bytes.Clear();
+        // The agent may have refused the bytes and stopped the download.
+        if (_request is null)
+            return;
         var length = DownloadAgentHelperUpdateLengthEventArgs.Create(chunk.Length);
         DownloadAgentHelperUpdateLength?.Invoke(this, length);
         length.Clear();

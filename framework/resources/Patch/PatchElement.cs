@@ -21,6 +21,10 @@ public sealed class PatchElement
     [JsonPropertyOrder(4)]
     public int Version { get; set; }
 
+    /// <summary>The size a download of the file must have; a size past 63 bits is no size any file has.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public long ExpectedLength => Size > long.MaxValue ? long.MaxValue : (long)Size;
+
     /// <summary>The five-field manifest line.</summary>
     public string GetFileString() => $"{EName}|{ObfuscatorName}|{MD5}|{Size}|{Version}";
 }

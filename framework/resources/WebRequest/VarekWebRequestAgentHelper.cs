@@ -12,6 +12,9 @@ public sealed class VarekWebRequestAgentHelper : WebRequestAgentHelperBase
     private string? _rejected;
     private bool _disposed;
 
+    /// <summary>Bytes an answer may hold; a longer one fails the request and is not read further.</summary>
+    public long MaxResponseBytes { get; set; } = WebRequestManager.DefaultMaxResponseBytes;
+
     public override event EventHandler<WebRequestAgentHelperCompleteEventArgs>? WebRequestAgentHelperComplete;
 
     public override event EventHandler<WebRequestAgentHelperErrorEventArgs>? WebRequestAgentHelperError;
@@ -28,13 +31,13 @@ public sealed class VarekWebRequestAgentHelper : WebRequestAgentHelperBase
         switch (userData)
         {
             case null:
-                Send(WebTransfer.Get(webRequestUri));
+                Send(WebTransfer.Get(webRequestUri, maxBytes: MaxResponseBytes));
                 break;
             case WebFormInfo { WWWForm: { } form }:
-                Send(WebTransfer.Post(webRequestUri, form.Encode(), WebForm.ContentType));
+                Send(WebTransfer.Post(webRequestUri, form.Encode(), WebForm.ContentType, maxBytes: MaxResponseBytes));
                 break;
             case WebFormInfo:
-                Send(WebTransfer.Get(webRequestUri));
+                Send(WebTransfer.Get(webRequestUri, maxBytes: MaxResponseBytes));
                 break;
             default:
                 // Reported on the next update, like any other failure of the request.
@@ -50,7 +53,7 @@ public sealed class VarekWebRequestAgentHelper : WebRequestAgentHelperBase
             CLog.Error("Web request agent helper handler is invalid.");
             return;
         }
-        Send(WebTransfer.Post(webRequestUri, Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(postData)), "text/plain; charset=utf-8"));
+        Send(WebTransfer.Post(webRequestUri, Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(postData)), "text/plain; charset=utf-8", maxBytes: MaxResponseBytes));
     }
 
     private void Send(WebTransfer request)

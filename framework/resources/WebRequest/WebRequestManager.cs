@@ -12,7 +12,11 @@ public sealed class WebRequestManager : Component
 {
     public const string ObjectName = "WebRequestManager";
 
+    /// <summary>What a request may keep of its answer unless the settings say otherwise: 16 MiB.</summary>
+    public const long DefaultMaxResponseBytes = 16L << 20;
+
     private static WebRequestManager? _instance;
+    private static long _settingsMaxResponseBytes = DefaultMaxResponseBytes;
 
     private TaskPool<WebRequestTask> _taskPool = new();
 
@@ -37,6 +41,12 @@ public sealed class WebRequestManager : Component
     /// <summary>Seconds a whole request may take.</summary>
     public float Timeout { get; set; }
 
+    /// <summary>Bytes an answer may hold; a longer one (a server that never stops) fails the request. Applies to agents made afterwards.</summary>
+    public long MaxResponseBytes { get; set; }
+
+    /// <summary>Takes the answer limit of the settings ("maxResponseBytes") for the managers made from now on.</summary>
+    public static void Configure(GameSettings settings) => _settingsMaxResponseBytes = settings.MaxResponseBytes;
+
     public int WorkingTaskCapacity
     {
         get => _taskPool.Capacity;
@@ -55,6 +65,7 @@ public sealed class WebRequestManager : Component
     {
         _taskPool = new TaskPool<WebRequestTask>();
         Timeout = 30f;
+        MaxResponseBytes = _settingsMaxResponseBytes;
     }
 
     public int AddWebRequest(string webRequestUri, Action<int, GameFrameworkEventArgs>? callback) =>
@@ -85,6 +96,7 @@ public sealed class WebRequestManager : Component
         if (TotalAgentCount <= _taskPool.Capacity && FreeAgentCount == 0)
         {
             var helper = Helper.CreateHelper<VarekWebRequestAgentHelper>();
+            helper.MaxResponseBytes = MaxResponseBytes;
             // Under the manager's object, so helpers outlive scene loads as the manager does.
             helper.SceneObject.SetParent(SceneObject, keepWorld: false);
             AddWebRequestAgentHelper(helper);
@@ -125,31 +137,39 @@ public sealed class WebRequestManager : Component
     private static void OnStart(WebRequestAgent agent)
     {
         WebRequestTask task = agent.Task!;
-        if (task.ResultCallBack is not { } callback)
-            return;
-        var e = WebRequestStartEventArgs.Create(task.SerialId, task.WebRequestUri, task.UserData);
-        callback(0, e);
-        e.Clear();
+        Answer(task, 0, WebRequestStartEventArgs.Create(task.SerialId, task.WebRequestUri, task.UserData));
     }
 
     private static void OnSuccess(WebRequestAgent agent, byte[]? bytes)
     {
         WebRequestTask task = agent.Task!;
-        if (task.ResultCallBack is not { } callback)
-            return;
-        var e = WebRequestSuccessEventArgs.Create(task.SerialId, task.WebRequestUri, bytes, task.UserData);
-        callback(1, e);
-        e.Clear();
+        Answer(task, 1, WebRequestSuccessEventArgs.Create(task.SerialId, task.WebRequestUri, bytes, task.UserData));
     }
 
     private static void OnFailure(WebRequestAgent agent, string? message)
     {
         WebRequestTask task = agent.Task!;
-        if (task.ResultCallBack is not { } callback)
-            return;
-        var e = WebRequestFailureEventArgs.Create(task.SerialId, task.WebRequestUri, message, task.UserData);
-        callback(2, e);
-        e.Clear();
+        Answer(task, 2, WebRequestFailureEventArgs.Create(task.SerialId, task.WebRequestUri, message, task.UserData));
+    }
+
+    /// <summary>
+    /// Hands the record to the task's callback. A callback that throws is logged once and the request still ends:
+    /// otherwise its agent would stay busy until the time-out and then answer a second time.
+    /// </summary>
+    private static void Answer(WebRequestTask task, int result, GameFrameworkEventArgs e)
+    {
+        try
+        {
+            task.ResultCallBack?.Invoke(result, e);
+        }
+        catch (Exception exception)
+        {
+            Easel.Diagnostics.PlatformLog.Exception(exception, $"Web request {task.SerialId} callback ({task.WebRequestUri})");
+        }
+        finally
+        {
+            e.Clear();
+        }
     }
 
     protected override void OnDestroy()

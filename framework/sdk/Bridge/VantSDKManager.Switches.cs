@@ -3,6 +3,7 @@ using Easel.Diagnostics;
 using Easel.Routines;
 using Easel.UI;
 using GameFramework;
+using GameFramework.SDK;
 
 namespace VantSDK;
 

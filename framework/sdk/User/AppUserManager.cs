@@ -27,6 +27,16 @@ public sealed partial class AppUserManager : Component
     /// <summary>Whether sharing is offered; never in a version package.</summary>
     public bool IsShowShare_Override() => !AppSetting.IsVersionPackage && IsShowShare();
 
+    /// <summary>
+    /// The rating gate: shows the rating prompt when its own conditions allow, and says whether it did. The prompt
+    /// is not in the game yet, so the gate only logs and never shows it.
+    /// </summary>
+    public bool ShowEvaluate_M()
+    {
+        CLog.LogCode("ShowEvaluate_M: 评价弹窗尚未接入，不显示");
+        return false;
+    }
+
     /// <summary>Whether login is offered; never in a version package.</summary>
     public bool ShowLogin_Override() => !AppSetting.IsVersionPackage && ShowLogin();
 }

@@ -1,13 +1,20 @@
 using GameFramework;
 using GameFramework.Fsm;
 using GameFramework.Resources;
+using GameFramework.WebRequest;
 
 namespace RiduruvOzazeziz;
 
-/// <summary>Base of the patch step's states: logs each entry and exit and can end the step with a failure.</summary>
+/// <summary>
+/// Base of the patch step's states: logs each entry and exit, can end the step with a failure, and makes the web
+/// requests of a state, whose replies reach it only while its state machine lives.
+/// </summary>
 public abstract class FsmBase : FsmState<PatchManager>
 {
     protected IFsm<PatchManager> m_ProcedureOwner = null!;
+
+    private WebRequestManager? _requests;
+    private int _pendingRequest;
 
     protected override void OnInit(IFsm<PatchManager> fsm)
     {
@@ -24,7 +31,41 @@ public abstract class FsmBase : FsmState<PatchManager>
     protected override void OnLeave(IFsm<PatchManager> fsm, bool isShutdown)
     {
         base.OnLeave(fsm, isShutdown);
+        if (isShutdown)
+            CancelRequest();
         CLog.LogByColor(0, 0, 1, 1, string.Format("Leave '{0}' procedure.", GetType().FullName));
+    }
+
+    protected override void OnDestroy(IFsm<PatchManager> fsm)
+    {
+        CancelRequest();
+        base.OnDestroy(fsm);
+    }
+
+    /// <summary>
+    /// Requests the address for this state. A restart shuts the state machine down while a request may still be
+    /// out: the request is then removed, and a reply that comes all the same is dropped.
+    /// </summary>
+    protected void Request(string url, Action<int, GameFrameworkEventArgs> onReply)
+    {
+        _requests = WebRequestManager.Instance;
+        int serial = 0;
+        serial = _requests.AddWebRequest(url, (result, e) =>
+        {
+            if (m_ProcedureOwner.IsDestroyed || serial != _pendingRequest)
+                return;
+            if (result != 0)
+                _pendingRequest = 0;
+            onReply(result, e);
+        });
+        _pendingRequest = serial;
+    }
+
+    private void CancelRequest()
+    {
+        if (_pendingRequest != 0 && _requests is { IsDestroyed: false } requests)
+            requests.RemoveWebRequest(_pendingRequest);
+        _pendingRequest = 0;
     }
 
     protected void ChangeFailureState(string message)

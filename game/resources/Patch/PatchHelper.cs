@@ -21,8 +21,10 @@ public static class PatchHelper
     /// <summary>Sets the resource server's address (scheme, host and port) from the settings; null or empty: no server.</summary>
     public static void UseServer(string? server) => _server = server ?? string.Empty;
 
+    /// <summary>Fixes this build's folder for a new patch step; the release folder is unknown again until its version record is read.</summary>
     public static void InitPatchHelper()
     {
+        ResWebUrl = null;
         WebServerBaseUrl = ResourceServerLayout.BuildFolder(BaseUrl, GlobalData.IsReleaseVersion, AppSetting.VodoRudeName, AppSetting.PlatformName,
             AppInfoManager.Instance?.GetPackageName(), AppInfoManager.Instance?.GetVersionName());
         if (BaseUrl.Length == 0)

@@ -10,7 +10,7 @@ namespace RiduruvOzazeziz;
 /// picture-library manifest, cache pruning) as a seven-state machine, and afterwards says where every archive
 /// lives: the sandbox for verified downloads, the shipped files, or the server for picture archives not yet here.
 /// </summary>
-public sealed class PatchManager : IBundleServices
+public sealed class PatchManager : IBundleServices, IDamagedArchiveHandler
 {
     private readonly IFsmManager m_FsmManager;
     private readonly IFsm<PatchManager> m_Fsm;
@@ -125,6 +125,29 @@ public sealed class PatchManager : IBundleServices
     }
 
     /// <summary>
+    /// A downloaded archive that passed its digest but does not open (damaged on the disk since) is deleted and
+    /// forgotten by the cache, so the next patch step fetches it again instead of keeping it broken for ever.
+    /// </summary>
+    public void OnArchiveDamaged(string bundleName)
+    {
+        if (FindElement(bundleName.ToLowerInvariant()) is not { } element || PatchCache is not { } cache || !cache.ContainsByMD5(element))
+            return;
+        CLog.Warning("[" + element.EName + "]下载的文件无法打开，已删除，下次更新重新下载");
+        if (SandboxFile(element) is { } file)
+        {
+            try
+            {
+                File.Delete(file);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                CLog.Warning("[" + element.EName + "]无法删除: " + e.Message);
+            }
+        }
+        cache.Forget(element);
+    }
+
+    /// <summary>
     /// Local means the answer of <see cref="GetAssetBundleInfo"/> is a file here to open, not a download target,
     /// so that "is it local" and "where is it" never disagree.
     /// </summary>
@@ -167,7 +190,10 @@ public sealed class PatchManager : IBundleServices
                 return new BundleAssetInfo(name, string.Empty);
             if (IsCachedAndPresent(picture))
                 return new BundleAssetInfo(name, pictureFile, string.Empty, picture.Version, true);
-            return new BundleAssetInfo(name, pictureFile, RemoteVersion.PictureLibraryURL + picture.ObfuscatorName, picture.Version, true);
+            return new BundleAssetInfo(name, pictureFile, RemoteVersion.PictureLibraryURL + picture.ObfuscatorName, picture.Version, true)
+            {
+                Size = picture.ExpectedLength,
+            };
         }
         if (shipped is not null)
             return ShippedFile(name, shipped);

@@ -18,7 +18,7 @@ public sealed class FsmRequestGameVersion : FsmBase
         base.OnEnter(fsm);
         Owner.ExecuteUpdateStartEvent();
         string url = PatchHelper.WebServerBaseUrl + PatchDefine.AppVersionInfo;
-        WebRequestManager.Instance.AddWebRequest(url, OnReply);
+        Request(url, OnReply);
         Owner.Doing(PatchDownStatus.RequestGameVersion);
     }
 
@@ -44,10 +44,18 @@ public sealed class FsmRequestGameVersion : FsmBase
             ChangeState<FsmReadLocalPatchManifest>(m_ProcedureOwner);
             return;
         }
-        if (record is null)
+        // A record of "null", or one that names no release on the web, is no server: the step goes on with the
+        // shipped files, as when the server is down, instead of ending before the shipped manifest is read.
+        if (record is null || !ServerAddress.IsWeb(record.ResURL))
         {
-            ChangeFailureState("AppVersionInfo解析异常");
+            CLog.Warning("AppVersionInfo解析异常: 版本记录不描述任何发布，使用本地文件");
+            ChangeState<FsmReadLocalPatchManifest>(m_ProcedureOwner);
             return;
+        }
+        if (record.PictureLibraryURL is not null && !ServerAddress.IsWeb(record.PictureLibraryURL))
+        {
+            CLog.Warning("AppVersionInfo: 图库地址不是 http(s) 地址，已忽略");
+            record.PictureLibraryURL = null;
         }
         Owner.RemoteVersion = record;
         PatchHelper.ResWebUrl = ResourceServerLayout.ReleaseFolder(record.ResURL, record.ResVersion);
@@ -65,7 +73,7 @@ public sealed class FsmReadLocalPatchManifest : FsmBase
     {
         base.OnEnter(fsm);
         Owner.Doing(PatchDownStatus.ReadLocalPatchManifest);
-        WebRequestManager.Instance.AddWebRequest(AppSetting.StreamingAssetsURL + VersionMondule.ManifestFileName, OnReply);
+        Request(AppSetting.StreamingAssetsURL + VersionMondule.ManifestFileName, OnReply);
         Owner.PatchCache = PatchCache.LoadCache();
     }
 
@@ -111,8 +119,14 @@ public sealed class FsmGetWebPatchManifest : FsmBase
             ChangeState<FsmCheckDownPatchManifest>(fsm);
             return;
         }
+        if (PatchHelper.ResWebUrl is null)
+        {
+            CLog.Warning("拉取web资源清单出错: 没有服务器发布");
+            ChangeState<FsmCheckDownPatchManifest>(fsm);
+            return;
+        }
         CLog.LogCode("准备拉取服务器补丁清单");
-        WebRequestManager.Instance.AddWebRequest(PatchHelper.ResWebUrl + VersionMondule.ManifestFileName, OnReply);
+        Request(PatchHelper.ResWebUrl + VersionMondule.ManifestFileName, OnReply);
     }
 
     private void OnReply(int result, GameFrameworkEventArgs e)
@@ -206,7 +220,7 @@ public sealed class FsmDownPatchManifest : FsmBase
         foreach (PatchElement element in elements)
         {
             string path = PatchManager.SandboxFile(element)!;
-            int id = DownloadManager.Instance.AddDownload(path, PatchHelper.ResWebUrl + element.ObfuscatorName);
+            int id = DownloadManager.Instance.AddDownload(path, PatchHelper.ResWebUrl + element.ObfuscatorName, 0, null, element.ExpectedLength);
             dicTaskPatch[id] = element;
             CLog.LogCode(string.Format("DownPatch：增加下载任务[{0} ] [{1}]", id, path));
         }
@@ -268,8 +282,14 @@ public sealed class FsmDownPatchManifest : FsmBase
 
     protected override void OnLeave(IFsm<PatchManager> fsm, bool isShutdown)
     {
-        DownloadManager.Instance.DownloadSuccess -= OnDownloadSuccess;
-        DownloadManager.Instance.DownloadFailure -= OnDownloadFailure;
+        DownloadManager downloads = DownloadManager.Instance;
+        downloads.DownloadSuccess -= OnDownloadSuccess;
+        downloads.DownloadFailure -= OnDownloadFailure;
+        // A restart while archives come down: their transfers belong to nobody any more.
+        if (isShutdown)
+            foreach (int serial in dicTaskPatch.Keys)
+                downloads.RemoveDownload(serial);
+        dicTaskPatch.Clear();
         base.OnLeave(fsm, isShutdown);
     }
 }
@@ -298,8 +318,14 @@ public sealed class FsmGetWebPicturePatchManifest : FsmBase
             ChangeState<FsmUpdatePatchComplete>(fsm);
             return;
         }
+        if (Owner.RemoteVersion.PictureLibraryURL is null)
+        {
+            CLog.Warning("拉取web资源清单出错: 没有服务器图库");
+            ChangeState<FsmUpdatePatchComplete>(fsm);
+            return;
+        }
         CLog.LogCode("准备拉取服务器图库补丁清单");
-        WebRequestManager.Instance.AddWebRequest(Owner.RemoteVersion.PictureLibraryURL + VersionMondule.ManifestFileName, OnReply);
+        Request(Owner.RemoteVersion.PictureLibraryURL + VersionMondule.ManifestFileName, OnReply);
     }
 
     private void OnReply(int result, GameFrameworkEventArgs e)

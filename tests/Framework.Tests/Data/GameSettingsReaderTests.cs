@@ -20,6 +20,11 @@ public sealed class GameSettingsReaderTests : IDisposable
         GameSettings settings = GameSettingsReader.Load(_temp.Root, null);
 
         Assert.Equal(GameSettings.Default with { Server = "http://127.0.0.1:8080" }, settings);
+        Assert.Equal((16L << 20, 1024L, 60f), (settings.MaxResponseBytes, settings.MinDownloadRate, settings.DownloadRateWindow));
+
+        File.WriteAllText(_temp.Path("settings.json"), "{ \"maxResponseBytes\": 4096, \"minDownloadRate\": 10, \"downloadRateWindow\": 0.5 }");
+        settings = GameSettingsReader.Load(_temp.Root, null);
+        Assert.Equal((4096L, 10L, 0.5f), (settings.MaxResponseBytes, settings.MinDownloadRate, settings.DownloadRateWindow));
     }
 
     [Fact]
@@ -43,6 +48,9 @@ public sealed class GameSettingsReaderTests : IDisposable
     [InlineData("{\"server\": \"http://a\\ud800b\"}", "\"server\" is not valid text")]
     [InlineData("{\"\\udc00\": \"x\"}", "a key that is not valid text")]
     [InlineData("{\"host\": 3}", "\"host\" must be a profile object")]
+    [InlineData("{\"maxResponseBytes\": 0}", "\"maxResponseBytes\" must be a whole number above 0")]
+    [InlineData("{\"minDownloadRate\": 1.5}", "\"minDownloadRate\" must be a whole number above 0")]
+    [InlineData("{\"downloadRateWindow\": \"60\"}", "\"downloadRateWindow\" must be a number of seconds above 0")]
     [InlineData("{\"theme\": 2}", "\"theme\" must be 0 or 1, not 2")]
     [InlineData("{\"theme\": \"1\"}", "\"theme\" must be 0 or 1, not \"1\"")]
     public void A_malformed_file_is_a_clear_error_not_defaults(string text, string reason)

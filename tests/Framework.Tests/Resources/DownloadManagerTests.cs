@@ -105,6 +105,60 @@ public sealed class DownloadManagerTests : IDisposable
         Assert.True(File.Exists(target + ".download"));
     }
 
+    [Theory]
+    [InlineData(10, "passes the 10 bytes")]
+    [InlineData(5001, "ended after 5000 bytes; it should have 5001")]
+    public void A_download_of_a_known_size_fails_past_it_or_at_another_length(long expected, string why)
+    {
+        _server.Add("sized.bin", 200, Body(5000));
+        string target = Path.Combine(_folder, "sized.bin");
+
+        int id = _manager.AddDownload(target, _server.Url("sized.bin"), 0, null, expected);
+        WaitFor(id);
+
+        Assert.StartsWith($"failure {id} The download", _events[^1]);
+        Assert.Contains(why, _events[^1]);
+        Assert.False(File.Exists(target));
+        Assert.False(File.Exists(target + ".download"));
+        Assert.DoesNotContain(_events, e => e.StartsWith("update", StringComparison.Ordinal) && int.Parse(e.Split(' ')[2]) > 5000);
+    }
+
+    [Fact]
+    public void A_download_that_trickles_below_the_rate_counts_as_timed_out_while_silence_alone_would_not()
+    {
+        _server.Add("trickle.bin", 200, Body(1000), bytesPerSecond: 50);
+        _manager.MinRate = 1000;
+        _manager.RateWindow = 0.4f;
+        string target = Path.Combine(_folder, "trickle.bin");
+
+        int id = _manager.AddDownload(target, _server.Url("trickle.bin"));
+        WaitFor(id);
+
+        Assert.StartsWith($"failure {id} Timeout", _events[^1]);
+        Assert.Contains(_events, e => e.StartsWith($"update {id} ", StringComparison.Ordinal));
+        Assert.Equal(300f, _manager.Timeout);
+    }
+
+    [Fact]
+    public void A_listener_that_throws_is_logged_and_the_others_still_hear_and_the_agent_is_free_again()
+    {
+        _server.Add("d.bin", 200, Body(100));
+        using var log = new CapturingLogSink();
+        var heard = new List<int>();
+        _manager.DownloadSuccess += (_, _) => throw new InvalidOperationException("a listener's own fault");
+        _manager.DownloadSuccess += (_, e) => heard.Add(e.SerialId);
+
+        int first = _manager.AddDownload(Path.Combine(_folder, "d1.bin"), _server.Url("d.bin"));
+        WaitFor(first);
+        int second = _manager.AddDownload(Path.Combine(_folder, "d2.bin"), _server.Url("d.bin"));
+        WaitFor(second);
+
+        _host.Step();
+        Assert.Equal([first, second], heard);
+        Assert.Equal(0, _manager.WorkingAgentCount);
+        Assert.Equal(2, log.Texts.Count(t => t.Contains("a listener's own fault", StringComparison.Ordinal)));
+    }
+
     private sealed class LyingHelper : DownloadAgentHelperBase
     {
         private int _frames = -1;

@@ -95,6 +95,39 @@ public sealed class WebRequestManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_callback_that_throws_is_logged_once_and_its_request_still_ends()
+    {
+        _server.Add("a", 200, "body"u8.ToArray());
+        _manager.Timeout = 0.5f;
+        using var log = new CapturingLogSink();
+        var heard = new List<int>();
+        _manager.AddWebRequest(_server.Url("a"), (result, _) =>
+        {
+            heard.Add(result);
+            if (result == 1)
+                throw new InvalidOperationException("the caller's own fault");
+        });
+        Assert.True(_host.RunUntilReal(() => heard.Count == 2, TimeSpan.FromSeconds(10)));
+
+        // Past the time-out: the request ended, so no second answer comes, and the agent takes the next request.
+        _host.RunUntilReal(() => false, TimeSpan.FromSeconds(1));
+        Assert.Equal([0, 1], heard);
+        Assert.Equal("1 body", Run(cb => _manager.AddWebRequest(_server.Url("a"), cb))[1]);
+        Assert.Equal(1, log.Texts.Count(t => t.Contains("the caller's own fault", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_answer_past_the_limit_fails_the_request_also_when_it_never_ends(bool endless)
+    {
+        _server.Add("big", 200, new byte[3000], endless: endless);
+        _manager.MaxResponseBytes = 1000;
+        List<string> results = Run(cb => _manager.AddWebRequest(_server.Url("big"), cb));
+        Assert.Equal("2 The answer is longer than the 1000 bytes it may have.", results[1]);
+    }
+
+    [Fact]
     public void Requests_queued_together_share_one_agent_and_the_pool_stops_at_its_capacity()
     {
         // The server never finishes an answer, so every agent that takes a request stays busy.

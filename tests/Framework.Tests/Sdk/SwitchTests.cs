@@ -1,6 +1,7 @@
 using Easel.Scenes;
 using Easel.UI;
 using Easel.UI.Events;
+using GameFramework.SDK;
 using VantSDK;
 
 namespace GameFramework.Tests.Sdk;
@@ -26,7 +27,13 @@ public sealed class SwitchTests : IDisposable
     {
         public BtnState? State { get; private set; }
 
+        public BtnState btnstate { get; set; }
+
         public void SetButtonState(BtnState state) => State = state;
+
+        public void VideoBtnShow(bool IsAvailable)
+        {
+        }
     }
 
     [Fact]

@@ -33,6 +33,7 @@ public sealed class LevelFlowTests : IDisposable
     public void Dispose()
     {
         _log.Dispose();
+        InsertControl.I.OnDispose();
         _world.Dispose();
         UISkinControl.I.UseSkin(SkinType.DefaultSkin);
         VantSDK.Runtime.HostRuntime.Clear();
@@ -96,7 +97,7 @@ public sealed class LevelFlowTests : IDisposable
         Assert.Empty(_events);
         Wait(0.2);
         Assert.Equal(["LevelLoadingUI", "GameUI"], Windows[windowsBefore..]);
-        Assert.Contains("PopInsert", Plain(_log));
+        Assert.Contains(_bridgeHost.Calls, c => c.Method == "showInterstitialStatic"); // the interstitial offered with an open picture
         Assert.True(_catalogue.GetLevelPlaying("a"));
         Wait(1.1);
 
@@ -140,9 +141,10 @@ public sealed class LevelFlowTests : IDisposable
 
         _bridgeHost.Answers["isVideoReadyStatic"] = true;
         Assert.Equal("nothing", Tap("video"));
+        Wait(0.3); // the video is asked for a moment after the choice
         Assert.Equal([2], _bridgeHost.Calls.Where(c => c.Method == "showVideoStatic").Select(c => c.Args[0]));
         LevelControl.I.isLevelChoosing = true;
-        AdsManager.Instance!.videoPlayAction!("2", true); // the host's answer: watched to the end
+        AdsManager.Instance!.afterVideo("""{"videoFlag":"2","result":"0"}"""); // the host's answer: watched to the end
         Wait(0.1);
         Assert.Equal(0, Picture("video").LevelSaveData.isLocked);
         Assert.Equal("GameUI", Windows[^1]);

@@ -24,7 +24,6 @@ internal sealed class PictureTables : IDisposable
             ? TempGameRoot.ConfigArchive()
             : TempGameRoot.TextArchive("data/config", ("GameGlobalSettingConfig.json", globalSettings)));
         ConfigMgr.Instance.Initialize();
-        InsertControl.I.hasClickSelectUI = false;
     }
 
     public TestHost Host { get; }
@@ -55,13 +54,14 @@ internal sealed class PictureTables : IDisposable
     public static string[] Plain(CapturingLogSink log) =>
         [.. log.Texts.Select(t => Easel.Diagnostics.LogLineFormatter.StripMarkup(t.Split("\nCPAPI:")[0]))];
 
-    /// <summary>The data models, then the level, cache and currency controls, as start-up initialises them.</summary>
+    /// <summary>The data models, then the level, cache, currency and interstitial controls, as start-up initialises them.</summary>
     public LevelManager Build()
     {
         DataManagerPool.Instance.OnInit();
         LevelControl.I.OnInit();
         LoalControl.I.OnInit();
         CurrencyControl.I.OnInit();
+        InsertControl.I.OnInit();
         return DataManagerPool.Instance.GetModel<LevelManager>()!;
     }
 

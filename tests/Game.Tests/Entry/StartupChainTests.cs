@@ -31,6 +31,7 @@ public sealed class StartupChainTests : IDisposable
         GameFrameEntry.Shutdown();
         TempGameRoot.Reset();
         PatchDefine.ResetForTests();
+        GameNotice.ResetForTests();
         VodoRudeMain.EnterGame = false;
         _root.Dispose();
     }
@@ -90,6 +91,24 @@ public sealed class StartupChainTests : IDisposable
     }
 
     [Fact]
+    public void A_user_store_that_cannot_be_written_at_focus_loss_still_lets_the_models_save()
+    {
+        StartGame();
+        // A folder where the store's file must go: its save fails.
+        string userStore = Path.Combine(GamePath.Instance.UserDataPath, "UserData.txt");
+        Directory.CreateDirectory(userStore);
+        foreach (string model in Directory.GetFiles(GamePath.Instance.VodoRudeDataPath))
+            File.Delete(model);
+
+        _host.Backend.Enqueue(new FocusEvent(false));
+        _host.Step();
+
+        Assert.True(Directory.Exists(userStore));
+        Assert.NotEmpty(Directory.GetFiles(GamePath.Instance.VodoRudeDataPath, "*.txt"));
+        Assert.Equal(1, Count("数据存储完成"));
+    }
+
+    [Fact]
     public void Focus_loss_and_quit_during_the_loading_screen_save_what_exists_without_throwing()
     {
         _host.Engine.Scenes.LoadNow(GameScenes.Main);
@@ -109,9 +128,9 @@ public sealed class StartupChainTests : IDisposable
     {
         _root.UseHost(debug: true); // keeps the report lines in the log
         StartGame();
-        for (int i = 0; i < 61 * 60 && Count("Report: ReportGamePlayTime 30") < 2; i++)
+        for (int i = 0; i < 61 * 60 && Count("ReportGameTimes:key[playtime]--ms[30000]") < 2; i++)
             _host.Step();
-        Assert.Equal(2, Count("Report: ReportGamePlayTime 30"));
+        Assert.Equal(2, Count("ReportGameTimes:key[playtime]--ms[30000]"));
 
         var heard = new List<string>();
         MsgDispatcher.AddEventListener(GameFramework.GlobalEventType.VodoRudeExitLogic, _ => heard.Add("exit logic"));
@@ -173,13 +192,15 @@ public sealed class StartupChainTests : IDisposable
     }
 
     [Fact]
-    public void An_exception_in_start_up_is_logged_once()
+    public void An_exception_in_start_up_is_logged_once_and_told_in_the_window()
     {
         // Two language rows with one key make the language table throw while the game starts.
         VodoRudeMain entry = StartGameWithDuplicateLanguageRows();
         _host.Step(30);
         Assert.Equal(1, Count("StartGame failed"));
         Assert.False(entry.IsInitialize);
+        Assert.Equal(["The game could not start: its files may be damaged (the log says more)."], GameNotice.Shown);
+        Assert.NotNull(Easel.Scenes.SceneObject.Find(GameNotice.ObjectName));
     }
 
     private VodoRudeMain StartGameWithDuplicateLanguageRows()

@@ -175,4 +175,24 @@ public sealed class PictureDownloadTests : IDisposable
         _host.Step(10);
         Assert.Equal([true, true], results);
     }
+
+    [Fact]
+    public void A_stopped_big_picture_frees_the_group_queue_that_waited_on_the_same_download()
+    {
+        ServerAssetsLoadPathInfo names = AddPicture(12);
+        _services.Local.Add(names.mainPicturePath!);
+        // The level bytes stall at first: the queue and the big picture both wait on that one download.
+        _server.Add(Path.GetFileName(names.fileBytesPath!), 200, new byte[10], stallAfter: 0);
+        LevelControl.I.TagLevelQueueDic[6] = [12];
+        DownloadControl.I.EnterPictureGroup(6);
+        DownloadQueue queue = DownloadControl.I.CurrentQueue!;
+        DownloadControl.I.RequestLoadBigPicture(12, _ => { });
+        Assert.Equal(1, queue.DowningCount);
+
+        Serve(names);
+        DownloadControl.I.StopBigPictureDownTask(12);
+
+        Assert.True(_host.RunUntilReal(() => DownloadControl.I.CheckPictureIsDwon(12, 6), TimeSpan.FromSeconds(20)));
+        Assert.Equal(0, queue.DowningCount);
+    }
 }

@@ -92,6 +92,7 @@ public sealed class FirstRunTests : IDisposable
             foreach (SeamDataModel model in DataManagerPool.Instance.GetAllModels().Values.OfType<SeamDataModel>())
                 model.StoredText = "{\"model\":\"" + model.DataKey + "\"}";
             DataManagerPool.Instance.GetModel<AudioSaveManager>()!.audioSaveData.autoColorOpen = 0;
+            InsertControl.I.hasClickSelectUI = true;
             Quit();
         }
 
@@ -109,9 +110,11 @@ public sealed class FirstRunTests : IDisposable
         {
             string file = Path.Combine(local, "RiduruvOzazeziz", model.Name + ".txt");
             Assert.DoesNotContain("model", Encoding.UTF8.GetString(File.ReadAllBytes(file)), StringComparison.Ordinal);
-            Assert.Equal(model == typeof(AudioSaveManager) ? "{\"musicOpen\":0,\"soundOPen\":1,\"shakeOpen\":1,\"autoColorOpen\":0}"
+            string expected = model == typeof(AudioSaveManager) ? "{\"musicOpen\":0,\"soundOPen\":1,\"shakeOpen\":1,\"autoColorOpen\":0}"
+                : model == typeof(InsertManager) ? "{\"hasFisrtPop\":0,\"firstPopTime\":0,\"controlTime\":0,\"controlRound\":0,\"hasClickSelectUI\":1,\"hasPopEva\":0}"
                 : model == typeof(LevelManager) ? "{\"levelSaveDataList\":[]}"
-                : "{\"model\":\"" + model.Name + "\"}", Deciphered(file));
+                : "{\"model\":\"" + model.Name + "\"}";
+            Assert.Equal(expected, Deciphered(file));
         }
         Assert.False(File.Exists(Path.Combine(local, "RiduruvOzazeziz", "TestDataManager.txt")));
 
@@ -124,6 +127,7 @@ public sealed class FirstRunTests : IDisposable
             // The stored music switch (off) decides the music volume at every start, whatever the user store held.
             Assert.Equal((0f, 1), (GlobalData.MusicGameVolume, GlobalData.IsFirstStart));
             Assert.False(AudioSaveControl.I.GetAutoColor());
+            Assert.True(InsertControl.I.hasClickSelectUI);
             Assert.All(DataManagerPool.Instance.GetAllModels().Values.OfType<SeamDataModel>(),
                 m => Assert.Equal("{\"model\":\"" + m.DataKey + "\"}", m.StoredText));
             Assert.Equal([2], _newDays);

@@ -9,7 +9,26 @@ public sealed class BaseUITests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    private List<string> Reports() => [.. _world.Log.Texts.Where(t => t.StartsWith("Report: ui_", StringComparison.Ordinal)).Select(t => t.Split('\n')[0])];
+    private const string RecordLine = "上报：OnNewEvent:key[";
+
+    /// <summary>The window records sent, each as "Report: ui_open name mode[] last[] lastMode[]" or "Report: ui_close name duration[] mode[]".</summary>
+    private List<string> Reports() =>
+    [
+        .. _world.Log.Texts.Select(t => Easel.Diagnostics.LogLineFormatter.StripMarkup(t.Split('\n')[0]))
+            .Where(t => t.StartsWith(RecordLine + "ui_", StringComparison.Ordinal))
+            .Select(Describe),
+    ];
+
+    private static string Describe(string line)
+    {
+        string id = line[RecordLine.Length..line.IndexOf(']', StringComparison.Ordinal)];
+        string json = line[(line.IndexOf("JsonProperties[", StringComparison.Ordinal) + "JsonProperties[".Length)..^1];
+        using var document = System.Text.Json.JsonDocument.Parse(json);
+        string Key(string name) => document.RootElement.GetProperty(name).ToString();
+        return id == "ui_open"
+            ? $"Report: ui_open {Key("ui_name")} mode[{Key("mode_name")}] last[{Key("ui_name_last")}] lastMode[{Key("ui_mode_last")}]"
+            : $"Report: ui_close {Key("ui_name")} duration[{Key("_duration")}] mode[{Key("mode_name")}]";
+    }
 
     [Fact]
     public void A_window_binds_runs_its_hooks_in_order_and_says_it_opened_on_a_later_frame()
@@ -97,7 +116,7 @@ public sealed class BaseUITests : IDisposable
     [Fact]
     public void Openings_report_the_window_shown_before_and_closings_their_time_on_screen()
     {
-        VantSDK.ReportManager.IsJsonReportOn = true;
+        VantSDK.ReportManager.useReportType = VantSDK.UseReportType.NewReport;
         WinA a = _world.OpenAndWait<WinA>();
         WinB b = _world.OpenAndWait<WinB>();
         b.CloseSelf();
@@ -121,7 +140,7 @@ public sealed class BaseUITests : IDisposable
     [Fact]
     public void A_game_mode_goes_into_the_reports_and_repeated_shows_and_hides_are_only_logged()
     {
-        VantSDK.ReportManager.IsJsonReportOn = true;
+        VantSDK.ReportManager.useReportType = VantSDK.UseReportType.NewReport;
         AppSetting.vodoRudeModelName = nameof(VodoRudeModel.LevelModel);
         try
         {

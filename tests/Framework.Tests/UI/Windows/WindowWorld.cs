@@ -94,7 +94,7 @@ public sealed class WindowWorld : IDisposable
         UIModule.reportedWindows.Clear();
         ConfirmTips.ResetForTests();
         ConfirmTips.TemplateSource = null;
-        VantSDK.ReportManager.IsJsonReportOn = false;
+        VantSDK.ReportManager.useReportType = VantSDK.UseReportType.OldReport;
         AppSetting.IsPortrait = false;
         Archives.Dispose();
     }
