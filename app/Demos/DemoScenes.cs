@@ -14,6 +14,7 @@ internal static class DemoScenes
         [EffectsDemo.Name] = _ => EffectsDemo.Build(),
         [HostDemo.Name] = HostDemo.Build,
         [LanguageDemo.Name] = LanguageDemo.Build,
+        [MenusDemo.Name] = MenusDemo.Build,
         ["ui"] = UiDemo.Build,
         ["widgets"] = WidgetsDemo.Build,
     };

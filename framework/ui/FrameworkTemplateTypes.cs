@@ -33,6 +33,7 @@ public static class FrameworkTemplateTypes
             .RegisterComponent<LongPressOrClickEventTrigger>()
             .RegisterComponent<ButtonScale>()
             .RegisterComponent<EffectAnimation>()
+            .RegisterComponent<SkeletalAnimation>()
             .RegisterComponent<EffectShape>()
             .RegisterComponent<TextVerticalGradientThreeColor>()
             .RegisterComponent<ReverseMark>()

@@ -18,10 +18,10 @@ public sealed partial class LevelControl : ControlBase<LevelControl>, IControl
     internal LevelData? ActiveLevelData { get; set; }
 
     /// <summary>The plain white texture of the region images.</summary>
-    public Texture2D? regionwhiteBackground { get; private set; }
+    public Texture2D? regionwhiteBackground { get; internal set; }
 
     /// <summary>Parent of the line objects.</summary>
-    public SceneObject? lineRoot { get; private set; }
+    public SceneObject? lineRoot { get; internal set; }
 
     /// <summary>The colour canvas's "root"; windows re-parent it.</summary>
     public SceneObject? colorRoot { get; private set; }
@@ -29,7 +29,7 @@ public sealed partial class LevelControl : ControlBase<LevelControl>, IControl
     /// <summary>The colour canvas's "bgRoot".</summary>
     public Transform? bgRoot { get; private set; }
 
-    public SceneObject? screenshotManager { get; private set; }
+    public SceneObject? screenshotManager { get; internal set; }
 
     private SceneObject? colorCanvas;
 
@@ -45,8 +45,8 @@ public sealed partial class LevelControl : ControlBase<LevelControl>, IControl
             if (info?.mainObject is Texture2D texture)
                 regionwhiteBackground = texture;
         });
-        lineRoot = new SceneObject("lineRoot");
-        lineRoot.KeepAcrossLoads();
+        // In the line canvas, which is kept across scene loads, so the line drawings draw over the colour canvas.
+        lineRoot = LineCanvas.CreateLineRoot();
         ResLoadHelper.LoadModelPrefab("colorCanvas", info =>
         {
             if (info?.Instantiate() is not { } canvas)
