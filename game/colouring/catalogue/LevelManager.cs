@@ -62,7 +62,8 @@ public sealed partial class LevelManager : DataManagerBase
         ParseTagLevelQueueDic();
     }
 
-    public override void OnSave() => SaveLocalData(JsonSerializer.Serialize(saveData, ProgressJson.Default.SaveData));
+    /// <summary>Writes the progress document; written straight as UTF-8, a large document is never held twice.</summary>
+    public override void OnSave() => SaveLocalData(JsonSerializer.SerializeToUtf8Bytes(saveData, ProgressJson.Default.SaveData));
 
     public override void OnRelease()
     {
