@@ -38,6 +38,9 @@ public static class FrameworkTemplateTypes
             .RegisterComponent<TextVerticalGradientThreeColor>()
             .RegisterComponent<ReverseMark>()
             .RegisterComponent<UIVideoBtn>()
-            .RegisterComponent<VantVideoBtn>();
+            .RegisterComponent<ModelVideoBtn>()
+            .RegisterComponent<VantVideoBtn>()
+            .RegisterComponent<VantSDK.AntiAddiction>()
+            .RegisterComponent<VantSDK.IDFA.IDFAMono>();
     }
 }
