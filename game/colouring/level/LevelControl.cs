@@ -90,6 +90,9 @@ public sealed partial class LevelControl : ControlBase<LevelControl>, IControl
         scrollContent = null;
     }
 
+    /// <summary>Hands the control a catalogue built in memory (tests); start-up takes it from the model pool.</summary>
+    internal void UseCatalogue(LevelManager? catalogue) => levelMgr = catalogue;
+
     internal LevelManager Catalogue => levelMgr ?? throw new InvalidOperationException("The picture catalogue is not initialised yet.");
 
     internal LevelSaveData GetLevelSaveData(string levelId) => levelMgr?.GetLevelSaveData(levelId) ?? new LevelSaveData();
@@ -110,9 +113,9 @@ public sealed partial class LevelControl : ControlBase<LevelControl>, IControl
         return false;
     }
 
-    internal bool GetLevelPlaying(string levelId) => Catalogue.GetLevelPlaying(levelId);
+    internal bool GetLevelPlaying(string levelId) => levelMgr?.GetLevelPlaying(levelId) ?? false;
 
-    internal void MarkProgressHasChanged(string levelId, bool hasChanged) => Catalogue.MarkProgressHasChanged(levelId, hasChanged);
+    internal void MarkProgressHasChanged(string levelId, bool hasChanged) => levelMgr?.MarkProgressHasChanged(levelId, hasChanged);
 
     internal void SaveCompleteLevelData(string levelId) => Catalogue.SaveCompleteLevelData(levelId);
 
