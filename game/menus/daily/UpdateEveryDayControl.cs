@@ -21,6 +21,7 @@ public sealed class UpdateEveryDayControl : ControlBase<UpdateEveryDayControl>, 
     // The countdown's argument array, reused: listeners read it during the send and keep nothing.
     private readonly object?[] _countdownArgs = new object?[1];
     private TimeSpan _updateTime;
+    private TimeModule? _time;
 
     public bool ActiveUpdate { get; set; }
 
@@ -61,6 +62,8 @@ public sealed class UpdateEveryDayControl : ControlBase<UpdateEveryDayControl>, 
     public void OnInit()
     {
         dayManager = DataManagerPool.Instance.GetModel<UpdateEveryDayManager>();
+        // Kept: the module host's look-up builds a name on every call, and the clock reads it every second.
+        _time = GameFrameEntry.GetModule<TimeModule>();
         countTime = 0f;
         _updateTime = DailyRelease.ConfiguredUpdateTime(ConfigMgr.Instance.gameGlobalSettingConfig);
         NowTime = Now();
@@ -139,5 +142,5 @@ public sealed class UpdateEveryDayControl : ControlBase<UpdateEveryDayControl>, 
         MsgDispatcher.SendMessage(GlobalEventType.UpdateTime, _countdownArgs);
     }
 
-    private static int Now() => GameFrameEntry.GetModule<TimeModule>()!.GetNowTimeInt();
+    private int Now() => (_time ??= GameFrameEntry.GetModule<TimeModule>()!).GetNowTimeInt();
 }
