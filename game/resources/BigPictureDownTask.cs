@@ -16,6 +16,9 @@ internal sealed class BigPictureDownTask
     private int lineDownID = -1;
     private int ColorDownID = -1;
 
+    /// <summary>Kept with the task's picture id; nothing reads it.</summary>
+    public int DownTaskId { get; set; }
+
     public BigPictureDownTask(int pictureId, Action<int, bool> requestResult)
     {
         m_SerialId = pictureId;
