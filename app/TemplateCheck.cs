@@ -19,7 +19,7 @@ internal static class TemplateCheck
         using var engine = new Engine(backend);
         Easel.UI.InterfaceToolkit.Install(engine);
         GameTemplateTypes.Register(TemplateTypeRegistry.Shared);
-        var results = TemplateValidator.ValidateAll(new FolderTemplateProvider(content), TemplateTypeRegistry.Shared, "ui", WindowTemplateRules.Check);
+        var results = TemplateValidator.ValidateAll(new FolderTemplateProvider(content), TemplateTypeRegistry.Shared, "ui", GameTemplateRules.Check);
         results.AddRange(TemplateValidator.ValidateAll(new FolderTemplateProvider(content), TemplateTypeRegistry.Shared, "effect"));
         results.AddRange(TemplateValidator.ValidateAll(new FolderTemplateProvider(Path.Combine(content, "builtin")), TemplateTypeRegistry.Shared, "UI", WindowTemplateRules.Check));
         foreach ((string path, List<string> problems) in results)

@@ -60,8 +60,8 @@ internal sealed class DroppableBackend(SdlBackend sdl) : IPlatformBackend
 
         public PixelImage ReadPixels(PixelRect? region = null) => inner.ReadPixels(region);
 
-        public ITexture CreateTexture(int width, int height, bool target = false, TextureFilter filter = TextureFilter.Linear) =>
-            new OwnedTexture(inner.CreateTexture(width, height, target, filter), this);
+        public ITexture CreateTexture(int width, int height, bool target = false, TextureFilter filter = TextureFilter.Linear, TextureWrap wrap = TextureWrap.Clamp) =>
+            new OwnedTexture(inner.CreateTexture(width, height, target, filter, wrap), this);
 
         public void UpdateTexture(ITexture texture, PixelRect region, ReadOnlySpan<byte> rgba) => inner.UpdateTexture(Unwrap(texture)!, region, rgba);
 
@@ -89,6 +89,8 @@ internal sealed class DroppableBackend(SdlBackend sdl) : IPlatformBackend
         public IRenderer Owner => owner;
 
         public bool IsDisposed => inner.IsDisposed;
+
+        public TextureWrap Wrap => inner.Wrap;
 
         public void Dispose() => inner.Dispose();
     }

@@ -1,6 +1,8 @@
 using Easel;
 using Easel.Diagnostics;
+using HostLayer.Adverts;
 using HostLayer.Overlays;
+using HostLayer.Telemetry;
 using VantSDK;
 using VantSDK.Runtime;
 
@@ -21,6 +23,8 @@ public sealed partial class DesktopHost
         Options = options;
         Prefs = prefs;
         _timed = [.. options.Profile.Messages.OrderBy(m => m.After)];
+        Adverts = new HostAdverts(options.Profile.Adverts, Send);
+        Telemetry = new HostTelemetry(prefs.FolderPath, prefs);
     }
 
     /// <summary>The running stand-in, or null when the game runs without one.</summary>
@@ -35,6 +39,12 @@ public sealed partial class DesktopHost
     public HostScheduler Scheduler { get; } = new();
 
     public HostOverlays Overlays { get; } = new();
+
+    /// <summary>The banner, interstitial, rewarded video and feed adverts the host shows over the game.</summary>
+    public HostAdverts Adverts { get; }
+
+    /// <summary>Where the game's analytics events go.</summary>
+    public HostTelemetry Telemetry { get; }
 
     /// <summary>The language of the host's own texts: the machine's.</summary>
     public HostLanguage Language { get; init; } = HostTexts.SystemLanguage();
@@ -68,6 +78,27 @@ public sealed partial class DesktopHost
     }
 
     private HostOverlayView? _view;
+    private HostAdvertView? _advertView;
+
+    /// <summary>The view of the adverts, built when the first one shows.</summary>
+    public HostAdvertView? AdvertView => _advertView is { IsDestroyed: false } view ? view : null;
+
+    /// <summary>What takes every input event now: a dialog first, else a full-screen advert; null while the game has the input.</summary>
+    internal IHostSurface? CapturingSurface =>
+        Overlays.Modal is { } modal ? new DialogSurface(Overlays, modal, View)
+        : Adverts.IsFullScreen ? new AdvertSurface(AdvertView)
+        : null;
+
+    /// <summary>Brings the adverts' view up to date, building it on first need; a shown countdown moves every frame.</summary>
+    internal void ShowAdverts(double now)
+    {
+        bool shown = Adverts.BannerPosition is not null || Adverts.IsFullScreen || Adverts.Feeds.Count > 0;
+        if (!shown && !Adverts.IsChanged)
+            return;
+        Adverts.IsChanged = false;
+        _advertView = AdvertView ?? HostAdvertView.Create(Adverts, Text);
+        _advertView.Show(now);
+    }
 
     /// <summary>Brings the view up to date with the overlays, building it on first need.</summary>
     internal void ShowOverlays()
@@ -117,7 +148,7 @@ public sealed partial class DesktopHost
     }
 }
 
-/// <summary>The installed stand-in's work each frame: due messages, delayed work, the toast and dialog on screen.</summary>
+/// <summary>The installed stand-in's work each frame: due messages, delayed work, the adverts, the toast and dialog on screen.</summary>
 internal sealed class HostFrame : IFrameSystem
 {
     public FramePhase Phase => FramePhase.Update;
@@ -129,6 +160,8 @@ internal sealed class HostFrame : IFrameSystem
         double now = DesktopHost.Now;
         host.SendDueMessages(now);
         host.Scheduler.RunDue(now);
+        host.Adverts.Tick(now);
+        host.ShowAdverts(now);
         if (host.Overlays.Tick(now))
             host.ShowOverlays();
     }

@@ -7,8 +7,8 @@ namespace HostLayer;
 
 /// <summary>
 /// The stand-in's own stored facts, in "host-prefs.json" of the host folder: the first launch, a random install id
-/// (the device id the host reports, never the machine's), the number of starts, the host's debug flag and the
-/// player's answer to the notification request. Every change is written at once; a damaged file is kept aside and
+/// (the device id the host reports, never the machine's), the number of starts, the host's debug flag, the
+/// player's answer to the notification request and the once-only telemetry events already counted. Every change is written at once; a damaged file is kept aside and
 /// the stand-in starts afresh, as after a new install.
 /// </summary>
 public sealed class HostPrefs
@@ -73,6 +73,17 @@ public sealed class HostPrefs
 
     public string FolderPath => Path.GetDirectoryName(_path)!;
 
+    /// <summary>Counts a once-only event: true the first time its id and label come, on this install; false ever after.</summary>
+    public bool CountOnce(string id, string label)
+    {
+        _stored.OnceOnly ??= [];
+        if (_stored.OnceOnly.Any(e => e.Id == id && e.Label == label))
+            return false;
+        _stored.OnceOnly.Add(new OnceOnlyEvent(id, label));
+        Save();
+        return true;
+    }
+
     /// <summary>Reads the prefs of the folder and counts this start; a new install when there are none.</summary>
     public static HostPrefs Open(string folder)
     {
@@ -129,5 +140,10 @@ public sealed class HostPrefs
 
         [JsonPropertyName("notificationsAllowed")]
         public bool? NotificationsAllowed { get; set; }
+
+        [JsonPropertyName("onceOnly")]
+        public List<OnceOnlyEvent>? OnceOnly { get; set; }
     }
+
+    private sealed record OnceOnlyEvent([property: JsonPropertyName("id")] string Id, [property: JsonPropertyName("label")] string Label);
 }

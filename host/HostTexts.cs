@@ -28,6 +28,15 @@ public enum HostText
     Certification,
     PartnerGame,
     Login,
+    Advert,
+    BannerAdvert,
+    InterstitialAdvert,
+    RewardedVideo,
+    FeedAdvert,
+    StandInNote,
+    RewardIn,
+    CloseEarly,
+    ClosesIn,
 }
 
 /// <summary>The language the stand-in speaks: the machine's, among the five the game ships, else English.</summary>
@@ -70,6 +79,15 @@ public static class HostTexts
         [HostText.Certification] = ["Identity verification", "实名认证", "實名認證", "本人確認", "본인 인증"],
         [HostText.PartnerGame] = ["Partner game", "合作游戏", "合作遊戲", "提携ゲーム", "제휴 게임"],
         [HostText.Login] = ["Sign in", "登录", "登入", "ログイン", "로그인"],
+        [HostText.Advert] = ["Ad", "广告", "廣告", "広告", "광고"],
+        [HostText.BannerAdvert] = ["Banner advert · desktop stand-in", "横幅广告 · 桌面版模拟", "橫幅廣告 · 桌面版模擬", "バナー広告 · デスクトップ版の代替", "배너 광고 · 데스크톱 대체 화면"],
+        [HostText.InterstitialAdvert] = ["Interstitial advert", "插屏广告", "插頁廣告", "インタースティシャル広告", "전면 광고"],
+        [HostText.RewardedVideo] = ["Rewarded video", "激励视频", "獎勵影片", "リワード動画", "보상형 동영상"],
+        [HostText.FeedAdvert] = ["Feed advert", "信息流广告", "資訊流廣告", "フィード広告", "피드 광고"],
+        [HostText.StandInNote] = ["Desktop stand-in: no real advert is shown.", "桌面版模拟：不会显示真实广告。", "桌面版模擬：不會顯示真實廣告。", "デスクトップ版の代替表示です。実際の広告は表示されません。", "데스크톱 대체 화면입니다. 실제 광고는 표시되지 않습니다."],
+        [HostText.RewardIn] = ["Reward in {0} s", "{0} 秒后获得奖励", "{0} 秒後獲得獎勵", "あと {0} 秒で報酬", "{0}초 후 보상"],
+        [HostText.CloseEarly] = ["Close early", "提前关闭", "提前關閉", "途中で閉じる", "일찍 닫기"],
+        [HostText.ClosesIn] = ["Closes in {0} s", "{0} 秒后关闭", "{0} 秒後關閉", "あと {0} 秒で閉じます", "{0}초 후 닫힘"],
     };
 
     /// <summary>The machine's language as the stand-in shows it.</summary>

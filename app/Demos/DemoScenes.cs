@@ -10,10 +10,12 @@ internal static class DemoScenes
 {
     private static readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.Ordinal)
     {
+        [AdsDemo.Name] = AdsDemo.Build,
         ["archive"] = ArchiveDemo.Build,
         [EffectsDemo.Name] = _ => EffectsDemo.Build(),
         [HostDemo.Name] = HostDemo.Build,
         [LanguageDemo.Name] = LanguageDemo.Build,
+        [MenusDemo.Name] = MenusDemo.Build,
         ["ui"] = UiDemo.Build,
         ["widgets"] = WidgetsDemo.Build,
     };

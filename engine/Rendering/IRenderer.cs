@@ -27,7 +27,7 @@ public interface IRenderer
     PixelImage ReadPixels(PixelRect? region = null);
 
     /// <summary>Makes an RGBA texture, a drawing target when <paramref name="target"/>.</summary>
-    ITexture CreateTexture(int width, int height, bool target = false, TextureFilter filter = TextureFilter.Linear);
+    ITexture CreateTexture(int width, int height, bool target = false, TextureFilter filter = TextureFilter.Linear, TextureWrap wrap = TextureWrap.Clamp);
 
     /// <summary>Replaces a region of a texture with RGBA rows, top row first (the order of <see cref="PixelImage"/>); the region is y-up like every other.</summary>
     void UpdateTexture(ITexture texture, PixelRect region, ReadOnlySpan<byte> rgba);

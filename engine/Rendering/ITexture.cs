@@ -11,10 +11,22 @@ public interface ITexture : IDisposable
     IRenderer Owner { get; }
 
     bool IsDisposed { get; }
+
+    /// <summary>What texture coordinates outside 0..1 sample.</summary>
+    TextureWrap Wrap { get; }
 }
 
 public enum TextureFilter
 {
     Linear,
     Nearest,
+}
+
+public enum TextureWrap
+{
+    /// <summary>Coordinates outside 0..1 take the nearest edge texel.</summary>
+    Clamp,
+
+    /// <summary>The texture tiles; some renderers need a power-of-two size for it.</summary>
+    Repeat,
 }

@@ -7,7 +7,7 @@ public sealed class RenderTexture(int width, int height) : Texture
 
     public override int Height { get; } = height > 0 ? height : throw new ArgumentOutOfRangeException(nameof(height));
 
-    protected override ITexture Create(IRenderer renderer) => renderer.CreateTexture(Width, Height, target: true, Filter);
+    protected override ITexture Create(IRenderer renderer) => renderer.CreateTexture(Width, Height, target: true, Filter, Wrap);
 
     /// <summary>Reads the texture's pixels back through the renderer that drew it.</summary>
     public PixelImage ReadPixels()

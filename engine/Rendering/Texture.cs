@@ -14,10 +14,13 @@ public abstract class Texture : IDisposable
 
     public TextureFilter Filter { get; init; } = TextureFilter.Linear;
 
+    /// <summary>Whether the texture tiles beyond its edges (a cover drawn at its own pixel size across a picture); a change makes it anew.</summary>
+    public TextureWrap Wrap { get; set; }
+
     /// <summary>The renderer's texture for this asset, made or brought up to date first.</summary>
     public ITexture Bind(IRenderer renderer)
     {
-        if (_bound is { IsDisposed: false } bound && ReferenceEquals(bound.Owner, renderer) && bound.Width == Width && bound.Height == Height)
+        if (_bound is { IsDisposed: false } bound && ReferenceEquals(bound.Owner, renderer) && bound.Width == Width && bound.Height == Height && bound.Wrap == Wrap)
         {
             Refresh(renderer, bound);
             return bound;

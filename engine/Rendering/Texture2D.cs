@@ -53,12 +53,12 @@ public sealed class Texture2D : Texture
     public Texture2D GreyCopy(bool marked)
     {
         ref Texture2D? cached = ref marked ? ref _markGrey : ref _grey;
-        return cached ??= new Texture2D(GreyImage.Make(Image, marked)) { Filter = Filter };
+        return cached ??= new Texture2D(GreyImage.Make(Image, marked)) { Filter = Filter, Wrap = Wrap };
     }
 
     protected override ITexture Create(IRenderer renderer)
     {
-        ITexture texture = renderer.CreateTexture(Width, Height, target: false, Filter);
+        ITexture texture = renderer.CreateTexture(Width, Height, target: false, Filter, Wrap);
         Upload(renderer, texture, new PixelRect(0, 0, Width, Height));
         _dirty = default;
         return texture;

@@ -53,6 +53,59 @@ public class Transform : Component
         set => LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, value * MathF.PI / 180f);
     }
 
+    /// <summary>
+    /// Rotation as Euler angles in degrees, applied about z, then x, then y; each angle reads back in (-180, 180],
+    /// x in [-90, 90].
+    /// </summary>
+    public Vector3 LocalEulerAngles
+    {
+        get => ToEuler(_localRotation);
+        set => LocalRotation = FromEuler(value);
+    }
+
+    /// <summary>The rotation in the world as Euler angles (see <see cref="LocalEulerAngles"/>).</summary>
+    public Vector3 EulerAngles
+    {
+        get => ToEuler(WorldRotation);
+        set
+        {
+            Quaternion world = FromEuler(value);
+            LocalRotation = Parent is { } parent ? Quaternion.Normalize(Quaternion.Inverse(parent.WorldRotation) * world) : world;
+        }
+    }
+
+    /// <summary>The rotation from local to world space.</summary>
+    public Quaternion WorldRotation => Parent is { } parent ? Quaternion.Normalize(parent.WorldRotation * _localRotation) : _localRotation;
+
+    private const float Degrees = 180f / MathF.PI;
+
+    public static Quaternion FromEuler(Vector3 degrees)
+    {
+        Vector3 r = degrees / Degrees;
+        return Quaternion.CreateFromAxisAngle(Vector3.UnitY, r.Y) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, r.X) * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, r.Z);
+    }
+
+    public static Vector3 ToEuler(Quaternion rotation)
+    {
+        // The rotation matrix of a point is the transpose of the row-vector matrix the numerics library builds.
+        Matrix4x4 m = Matrix4x4.CreateFromQuaternion(Quaternion.Normalize(rotation));
+        float sinX = Math.Clamp(-m.M32, -1f, 1f);
+        float x = MathF.Asin(sinX);
+        float y, z;
+        if (MathF.Abs(sinX) < 0.99999f)
+        {
+            y = MathF.Atan2(m.M31, m.M33);
+            z = MathF.Atan2(m.M12, m.M22);
+        }
+        else
+        {
+            // Looking straight up or down, y and z turn about the same axis: all of it is put on y.
+            y = MathF.Atan2(-m.M13, m.M11);
+            z = 0f;
+        }
+        return new Vector3(x, y, z) * Degrees;
+    }
+
     public Transform? Parent => SceneObject.Parent?.Transform;
 
     public int ChildCount => SceneObject.Children.Count;

@@ -26,6 +26,12 @@ public sealed class Canvas : Component
 
     public int SortingOrder { get; set; }
 
+    /// <summary>
+    /// Whether the window shows it; a root canvas that is not drawn on screen is only drawn into textures
+    /// (<see cref="Drawing.CanvasRenderer.RenderToTexture"/>), for captures made off the visible interface.
+    /// </summary>
+    public bool DrawnOnScreen { get; set; } = true;
+
     /// <summary>The camera a camera-space canvas is drawn with; an overlay canvas needs none.</summary>
     public Rendering.Camera? WorldCamera { get; set; }
 

@@ -11,7 +11,7 @@ namespace Easel.UI;
 /// </summary>
 public abstract class Graphic : Component
 {
-    private readonly MeshBuilder _mesh = new();
+    private MeshBuilder _mesh = new();
     private Color _color = Color.White;
     private bool _dirty = true;
     private Rect _builtRect;
@@ -49,6 +49,9 @@ public abstract class Graphic : Component
 
     /// <summary>The look it is drawn with; null is its own.</summary>
     public Material? Material { get; set; }
+
+    /// <summary>How it combines with what is below: ordinary alpha blending unless its texture holds premultiplied colours.</summary>
+    public virtual BlendMode BlendMode => BlendMode.Blend;
 
     /// <summary>What the material step made of <see cref="Material"/> the last time the canvases were walked: what it is drawn with.</summary>
     public Material? MaterialForRendering { get; private set; }
@@ -158,5 +161,17 @@ public abstract class Graphic : Component
     {
         StencilMaterial.Remove(MaskMaterial);
         MaskMaterial = null;
+    }
+
+    /// <summary>
+    /// A copy builds its own mesh and stencil variant: sharing the original's would draw every copy with the last
+    /// mesh built, and release one variant twice.
+    /// </summary>
+    protected override void OnCloned(Component original, CloneMap map)
+    {
+        _mesh = new MeshBuilder();
+        _dirty = true;
+        MaskMaterial = null;
+        ShouldRecalculateStencil = true;
     }
 }

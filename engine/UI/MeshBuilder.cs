@@ -80,6 +80,14 @@ public sealed class MeshBuilder
             new UIVertex(new(r.XMax, r.Y), color, new(uv.XMax, uv.Y)),
             new UIVertex(new(r.X, r.Y), color, new(uv.X, uv.Y)));
 
+    /// <summary>Appends this many vertices and gives them to be written in place: a large mesh is filled without a call per vertex.</summary>
+    public Span<UIVertex> AddVertices(int count)
+    {
+        int start = _vertices.Count;
+        CollectionsMarshal.SetCount(_vertices, start + count);
+        return CollectionsMarshal.AsSpan(_vertices).Slice(start, count);
+    }
+
     /// <summary>Makes room for this many more vertices and indices, for graphics that know their size.</summary>
     public void Reserve(int vertices, int indices)
     {

@@ -33,10 +33,12 @@ public static class FrameworkTemplateTypes
             .RegisterComponent<LongPressOrClickEventTrigger>()
             .RegisterComponent<ButtonScale>()
             .RegisterComponent<EffectAnimation>()
+            .RegisterComponent<SkeletalAnimation>()
             .RegisterComponent<EffectShape>()
             .RegisterComponent<TextVerticalGradientThreeColor>()
             .RegisterComponent<ReverseMark>()
             .RegisterComponent<UIVideoBtn>()
+            .RegisterComponent<ModelVideoBtn>()
             .RegisterComponent<VantVideoBtn>();
     }
 }

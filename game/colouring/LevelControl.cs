@@ -1,3 +1,5 @@
+using Easel.Rendering;
+using Easel.Scenes;
 using GameFramework;
 using RiduruvOzazeziz.Level;
 
@@ -32,4 +34,30 @@ public sealed class LevelControl : SeamControl<LevelControl>
 
     /// <summary>Adds a picture to the catalogue under its numeric id.</summary>
     internal void AddLevelData(LevelData levelData) => _levelsById[levelData.levelId] = levelData;
+
+    // What the picture view uses of the level flow, until the colouring data replaces this stand-in.
+
+    /// <summary>The picture being played, or the last one.</summary>
+    internal LevelData? ActiveLevelData { get; set; }
+
+    /// <summary>The plain white texture of the region images.</summary>
+    public Texture2D? regionwhiteBackground { get; internal set; }
+
+    /// <summary>Parent of the line objects.</summary>
+    public SceneObject? lineRoot { get; internal set; }
+
+    public SceneObject? screenshotManager { get; internal set; }
+
+    /// <summary>The first uncoloured region under a picture pixel; none here.</summary>
+    internal Region? GetRegionAt(int x, int y) => null;
+
+    internal bool GetLevelPlaying(string levelId) => false;
+
+    internal void MarkProgressHasChanged(string levelId, bool hasChanged)
+    {
+        if (GetLevelDataByString(levelId) is { } level)
+            level.ProgressHasChanged = hasChanged;
+    }
+
+    private LevelData? GetLevelDataByString(string levelId) => _levelsById.Values.FirstOrDefault(l => l.id == levelId);
 }

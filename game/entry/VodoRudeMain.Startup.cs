@@ -168,7 +168,8 @@ public sealed partial class VodoRudeMain
         GameFrameEntry.GetModule<LangModule>()!.SetLangData(table);
     }
 
-    private static void SetAutioData() => AudioManager.Instance.InitAudioManager(AudioTable());
+    /// <summary>Hands the audio manager the sound table made from the configuration's audio rows.</summary>
+    public static void SetAutioData() => AudioManager.Instance.InitAudioManager(AudioTable());
 
     /// <summary>The audio table's rows from the configuration, in table order.</summary>
     public static List<AudioData> AudioTable() =>

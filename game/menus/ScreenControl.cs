@@ -16,8 +16,12 @@ public sealed class ScreenControl : ControlBase<ScreenControl>, IControl
     /// <summary>The windows' objects, the visible one on top.</summary>
     public Stack<SceneObject> screenStoreStack { get; } = new();
 
-    /// <summary>A new run starts with an empty stack: the last run's windows are gone with their objects.</summary>
-    public void OnInit() => screenStoreStack.Clear();
+    /// <summary>A new run starts with an empty stack (the last run's windows are gone with their objects) and takes the back key for its windows.</summary>
+    public void OnInit()
+    {
+        screenStoreStack.Clear();
+        WindowBackKey.Register();
+    }
 
     public void Updata(float elapseSeconds, float realElapseSeconds)
     {

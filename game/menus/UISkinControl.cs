@@ -16,6 +16,7 @@ public sealed class UISkinControl : ControlBase<UISkinControl>, IControl
     public const int resolutionRadioHeight = 1280;
 
     private (Vector2 Canvas, AspectMode Mode, float Ratio, int Width, int Height)? _measuredFor;
+    private SceneObject? _measured;
 
     public bool ActiveUpdate { get; set; }
 
@@ -124,7 +125,7 @@ public sealed class UISkinControl : ControlBase<UISkinControl>, IControl
     /// <summary>Measures the window module's canvas and computes the scale factor from it.</summary>
     private void ComputeScreenScale()
     {
-        SceneObject? host = InterfaceCanvas();
+        SceneObject? host = _measured = InterfaceCanvas();
         canvas = host?.GetComponent<CanvasScaler>();
         if (host is null || canvas is null)
         {
@@ -150,10 +151,10 @@ public sealed class UISkinControl : ControlBase<UISkinControl>, IControl
             : reference.X / rect.Width * resolutionScaleX * scale;
     }
 
-    /// <summary>What the factor depends on that a resize changes.</summary>
+    /// <summary>What the factor depends on that a resize changes, on the canvas measured last.</summary>
     private (Vector2, AspectMode, float, int, int)? Inputs()
     {
-        if (InterfaceCanvas() is not { } host)
+        if (_measured is not { IsDestroyed: false } host)
             return null;
         AspectRatioFitter? fitter = host.GetComponent<AspectRatioFitter>();
         return ((host.Transform as RectTransform)?.Rect.Size ?? Vector2.Zero, fitter?.Mode ?? AspectMode.None, fitter?.AspectRatio ?? 0f, Easel.Screen.Width, Easel.Screen.Height);

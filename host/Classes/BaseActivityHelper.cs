@@ -14,44 +14,30 @@ public sealed class BaseActivityHelper
 
     public static int getAppDebugStatic() => Host.Answer(nameof(getAppDebugStatic), Host.Prefs.AppDebug);
 
-    // Telemetry goes nowhere yet: the events are accepted and dropped, as a host without analytics would.
-    public static void onEvent(string event_id, string label)
-    {
-    }
+    // Telemetry: one line per event in the host folder's telemetry file; once-only events count once per install.
+    public static void onEvent(string event_id, string label) => Host.Telemetry.Event(nameof(onEvent), (nameof(event_id), event_id), (nameof(label), label));
 
-    public static void onEvent(string event_id, string label, int n)
-    {
-    }
+    public static void onEvent(string event_id, string label, int n) =>
+        Host.Telemetry.Event(nameof(onEvent), (nameof(event_id), event_id), (nameof(label), label), (nameof(n), n));
 
-    public static void onEventDuration(string event_id, int ms)
-    {
-    }
+    public static void onEventDuration(string event_id, int ms) => Host.Telemetry.Event(nameof(onEventDuration), (nameof(event_id), event_id), (nameof(ms), ms));
 
-    public static void onEventDuration(string event_id, string label, int ms)
-    {
-    }
+    public static void onEventDuration(string event_id, string label, int ms) =>
+        Host.Telemetry.Event(nameof(onEventDuration), (nameof(event_id), event_id), (nameof(label), label), (nameof(ms), ms));
 
-    public static void onEventOnlyOnce(string event_id, string label)
-    {
-    }
+    public static void onEventOnlyOnce(string event_id, string label) =>
+        Host.Telemetry.OnlyOnce(nameof(onEventOnlyOnce), event_id, label, (nameof(event_id), event_id), (nameof(label), label));
 
-    public static void onEventOnlyOnce(string event_id, string label, int n)
-    {
-    }
+    public static void onEventOnlyOnce(string event_id, string label, int n) =>
+        Host.Telemetry.OnlyOnce(nameof(onEventOnlyOnce), event_id, label, (nameof(event_id), event_id), (nameof(label), label), (nameof(n), n));
 
-    public static void onNewEvent(string eventId)
-    {
-    }
+    public static void onNewEvent(string eventId) => Host.Telemetry.Event(nameof(onNewEvent), (nameof(eventId), eventId));
 
-    public static void onNewEvent(string eventId, string jsonProperties)
-    {
-    }
+    public static void onNewEvent(string eventId, string jsonProperties) =>
+        Host.Telemetry.Event(nameof(onNewEvent), (nameof(eventId), eventId), (nameof(jsonProperties), jsonProperties));
 
-    public static void onNewEventOnlyOnce(string eventId)
-    {
-    }
+    public static void onNewEventOnlyOnce(string eventId) => Host.Telemetry.OnlyOnce(nameof(onNewEventOnlyOnce), eventId, "", (nameof(eventId), eventId));
 
-    public static void onNewEventOnlyOnce(string eventId, string jsonProperties)
-    {
-    }
+    public static void onNewEventOnlyOnce(string eventId, string jsonProperties) =>
+        Host.Telemetry.OnlyOnce(nameof(onNewEventOnlyOnce), eventId, "", (nameof(eventId), eventId), (nameof(jsonProperties), jsonProperties));
 }

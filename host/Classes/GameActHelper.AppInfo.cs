@@ -71,8 +71,6 @@ public sealed partial class GameActHelper
 
     public static int getDeviceLocalStatic() => Host.Answer(nameof(getDeviceLocalStatic), 0);
 
-    // Telemetry of the host's own home button: the host layer counts it; the stand-in has nothing to count.
-    public static void onEventHomeApp()
-    {
-    }
+    /// <summary>Telemetry of the host's own home button, written with the other events.</summary>
+    public static void onEventHomeApp() => Host.Telemetry.Event(nameof(onEventHomeApp));
 }

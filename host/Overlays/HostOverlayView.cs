@@ -3,8 +3,6 @@ using Easel.Rendering;
 using Easel.Scenes;
 using Easel.Text;
 using Easel.UI;
-using Easel.UI.Events;
-using GameFramework;
 
 namespace HostLayer.Overlays;
 
@@ -49,17 +47,7 @@ public sealed class HostOverlayView : Component
     /// <summary>Builds the view on its own kept object, above every layer the game's interface uses.</summary>
     public static HostOverlayView Create()
     {
-        UILayers.Register();
-        SortingLayers.Add(SortingLayer);
-        var root = new SceneObject(ObjectName);
-        root.KeepAcrossLoads();
-        root.AddComponent<RectTransform>();
-        Canvas canvas = root.AddComponent<Canvas>();
-        canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
-        canvas.SortingLayerName = SortingLayer;
-        // Between fitting the width and the height, so a card fits portrait and landscape windows alike.
-        root.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
-        root.AddComponent<GraphicRaycaster>();
+        SceneObject root = HostDrawing.Canvas(ObjectName, order: 0);
         HostOverlayView view = root.AddComponent<HostOverlayView>();
         view.Build(root);
         return view;
@@ -89,69 +77,35 @@ public sealed class HostOverlayView : Component
     public HostButton? ButtonAt(Vector2 point)
     {
         foreach ((HostButton button, RectTransform rect) in _buttons)
-        {
-            Vector3[] corners = rect.GetWorldCorners();
-            if (point.X >= corners[0].X && point.X <= corners[2].X && point.Y >= corners[0].Y && point.Y <= corners[2].Y)
+            if (HostDrawing.Contains(rect, point))
                 return button;
-        }
         return null;
     }
 
     private void Build(SceneObject root)
     {
-        _dialog = Box(DialogName, root, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero, Dim, raycast: true);
-        SceneObject card = Box("Panel", _dialog, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CardWidth, CardWithText), Card, raycast: true);
+        _dialog = HostDrawing.Box(DialogName, root, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero, Dim, raycast: true);
+        SceneObject card = HostDrawing.Box("Panel", _dialog, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CardWidth, CardWithText), Card, raycast: true);
         _card = card.GetComponent<RectTransform>()!;
-        _title = Label("Title", card, 36, TitleColour, TextAnchor.UpperLeft, inset: new Vector2(80, 0));
-        Place(_title.RectTransform, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, -70), new Vector2(-80, 90));
-        _body = Label("Body", card, 26, BodyColour, TextAnchor.UpperLeft, inset: Vector2.Zero);
-        Place(_body.RectTransform, new Vector2(0, 0), new Vector2(1, 1), new Vector2(0, 10), new Vector2(-80, -250));
+        _title = HostDrawing.Label("Title", card, 36, TitleColour, TextAnchor.UpperLeft, inset: new Vector2(80, 0));
+        HostDrawing.Place(_title.RectTransform, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, -70), new Vector2(-80, 90));
+        _body = HostDrawing.Label("Body", card, 26, BodyColour, TextAnchor.UpperLeft, inset: Vector2.Zero);
+        HostDrawing.Place(_body.RectTransform, new Vector2(0, 0), new Vector2(1, 1), new Vector2(0, 10), new Vector2(-80, -250));
         var row = new SceneObject("Buttons", card);
         _buttonRow = row.AddComponent<RectTransform>();
-        Place(_buttonRow, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(580, 84));
+        HostDrawing.Place(_buttonRow, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(580, 84));
         _dialog.SetActive(false);
 
         // A toast shows over a dialog too, as on a phone.
-        _toast = Box(ToastName, root, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(640, 100), ToastColour, raycast: false);
-        _toastText = Label("Text", _toast, 28, new Color(1, 1, 1, 1), TextAnchor.MiddleCenter, inset: new Vector2(48, 16));
+        _toast = HostDrawing.Box(ToastName, root, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(640, 100), ToastColour, raycast: false);
+        _toastText = HostDrawing.Label("Text", _toast, 28, new Color(1, 1, 1, 1), TextAnchor.MiddleCenter, inset: new Vector2(48, 16));
         _toast.SetActive(false);
     }
 
     private RectTransform AddButton(string label, int index, float x, float width)
     {
-        SceneObject button = Box("Button" + index, _buttonRow.SceneObject, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(width, 80), ButtonFace, raycast: true);
-        Label("Label", button, 30, Accent, TextAnchor.MiddleCenter, inset: Vector2.Zero).Value = label;
+        SceneObject button = HostDrawing.Box("Button" + index, _buttonRow.SceneObject, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(width, 80), ButtonFace, raycast: true);
+        HostDrawing.Label("Label", button, 30, Accent, TextAnchor.MiddleCenter, inset: Vector2.Zero).Value = label;
         return button.GetComponent<RectTransform>()!;
-    }
-
-    private static SceneObject Box(string name, SceneObject parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size, Color colour, bool raycast)
-    {
-        var box = new SceneObject(name, parent);
-        Place(box.AddComponent<RectTransform>(), anchorMin, anchorMax, position, size);
-        Image image = box.AddComponent<Image>();
-        image.Color = colour;
-        image.RaycastTarget = raycast;
-        return box;
-    }
-
-    private static Text Label(string name, SceneObject parent, int fontSize, Color colour, TextAnchor alignment, Vector2 inset)
-    {
-        var holder = new SceneObject(name, parent);
-        Place(holder.AddComponent<RectTransform>(), Vector2.Zero, Vector2.One, Vector2.Zero, -inset);
-        Text text = holder.AddComponent<Text>();
-        text.FontSize = fontSize;
-        text.Color = colour;
-        text.Alignment = alignment;
-        text.HorizontalOverflow = HorizontalWrapMode.Wrap;
-        text.RaycastTarget = false;
-        return text;
-    }
-
-    private static void Place(RectTransform rect, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size)
-    {
-        rect.AnchorMin = anchorMin;
-        rect.AnchorMax = anchorMax;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
     }
 }

@@ -5,7 +5,8 @@ public sealed record TimedHostMessage(double After, string ObjectName, string Me
 
 /// <summary>
 /// The script of the stand-in for a run: answers by host method (overriding its own answers for every call of that
-/// method), online parameters by name, days added to the count since the first launch, and messages to send later.
+/// method), online parameters by name, days added to the count since the first launch, messages to send later, and
+/// how its adverts behave.
 /// With no profile the stand-in gives its own answers.
 /// </summary>
 public sealed record HostProfile
@@ -22,4 +23,6 @@ public sealed record HostProfile
     public int DayOffset { get; init; }
 
     public IReadOnlyList<TimedHostMessage> Messages { get; init; } = [];
+
+    public HostAdvertProfile Adverts { get; init; } = HostAdvertProfile.Default;
 }

@@ -6,8 +6,9 @@ namespace HostLayer;
 
 /// <summary>
 /// Reads a host profile: one JSON object with the keys "answers" (host method to answer), "online" (parameter to
-/// text), "dayOffset" (whole days) and "messages" (a list of {"after", "method", "text", "to"}). A value of the
-/// wrong type, an unknown key or a method that gives no answer is an error naming the key, never a silent default.
+/// text), "dayOffset" (whole days), "messages" (a list of {"after", "method", "text", "to"}) and "adverts"
+/// ({"interstitialEvery", "interstitialAutoClose", "video", "videoSeconds", "reloadSeconds"}). A value of the wrong
+/// type, an unknown key or a method that gives no answer is an error naming the key, never a silent default.
 /// </summary>
 public static class HostProfileReader
 {
@@ -69,7 +70,8 @@ public static class HostProfileReader
                 "online" => profile with { Online = Online(property.Value, source) },
                 "dayOffset" => profile with { DayOffset = Whole(property.Value, source, "dayOffset") },
                 "messages" => profile with { Messages = Messages(property.Value, source) },
-                _ => throw new HostProfileException($"Host profile {source}: unknown key \"{property.Name}\" (known: answers, online, dayOffset, messages)."),
+                "adverts" => profile with { Adverts = Adverts(property.Value, source) },
+                _ => throw new HostProfileException($"Host profile {source}: unknown key \"{property.Name}\" (known: answers, online, dayOffset, messages, adverts)."),
             };
         }
         return profile;
@@ -119,9 +121,7 @@ public static class HostProfileReader
                 switch (field.Name)
                 {
                     case "after":
-                        after = field.Value.ValueKind == JsonValueKind.Number && field.Value.GetDouble() >= 0
-                            ? field.Value.GetDouble()
-                            : throw new HostProfileException($"Host profile {source}: \"{key}\" must be a number of seconds, 0 or more.");
+                        after = Seconds(field.Value, source, key);
                         break;
                     case "method":
                         method = (string?)Value(field.Value, typeof(string), source, key);
@@ -149,6 +149,44 @@ public static class HostProfileReader
         }
         return messages;
     }
+
+    private static HostAdvertProfile Adverts(JsonElement element, string source)
+    {
+        RequireKind(element, JsonValueKind.Object, source, "adverts");
+        var adverts = HostAdvertProfile.Default;
+        foreach (JsonProperty field in element.EnumerateObject())
+        {
+            string key = "adverts." + field.Name;
+            adverts = field.Name switch
+            {
+                "interstitialEvery" => adverts with { InterstitialEvery = AtLeast(Whole(field.Value, source, key), 1, source, key) },
+                "interstitialAutoClose" => adverts with { InterstitialAutoClose = Seconds(field.Value, source, key) },
+                "video" => adverts with { Video = VideoMode(field.Value, source, key) },
+                "videoSeconds" => adverts with { VideoSeconds = Seconds(field.Value, source, key) },
+                "reloadSeconds" => adverts with { ReloadSeconds = Seconds(field.Value, source, key) },
+                _ => throw new HostProfileException($"Host profile {source}: unknown key \"{key}\" (known: interstitialEvery, interstitialAutoClose, video, videoSeconds, reloadSeconds)."),
+            };
+        }
+        return adverts;
+    }
+
+    private static HostVideoMode VideoMode(JsonElement value, string source, string key) =>
+        (string?)Value(value, typeof(string), source, key) switch
+        {
+            "ask" => HostVideoMode.Ask,
+            "complete" => HostVideoMode.Complete,
+            "fail" => HostVideoMode.Fail,
+            "never" => HostVideoMode.Never,
+            _ => throw new HostProfileException($"Host profile {source}: \"{key}\" must be \"ask\", \"complete\", \"fail\" or \"never\", not {Describe(value)}."),
+        };
+
+    private static double Seconds(JsonElement value, string source, string key) =>
+        value.ValueKind == JsonValueKind.Number && value.GetDouble() >= 0
+            ? value.GetDouble()
+            : throw new HostProfileException($"Host profile {source}: \"{key}\" must be a number of seconds, 0 or more, not {Describe(value)}.");
+
+    private static int AtLeast(int value, int least, string source, string key) =>
+        value >= least ? value : throw new HostProfileException($"Host profile {source}: \"{key}\" must be {least} or more, not {value}.");
 
     private static object? Value(JsonElement value, Type type, string source, string key)
     {

@@ -1,4 +1,6 @@
+using Easel.Scenes;
 using Easel.Testing;
+using Easel.UI;
 using GameFramework;
 using VantSDK;
 
@@ -28,6 +30,22 @@ public sealed class HostFixture : IDisposable
     public CapturingLogSink Log { get; } = new();
 
     public string Folder => Path.Combine(_root, "host");
+
+    /// <summary>A game canvas with one button over the whole screen, whose clicks are written down as "click".</summary>
+    public Button GameButton(List<string> saw)
+    {
+        var canvas = new SceneObject("Game");
+        canvas.AddComponent<RectTransform>();
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<CanvasScaler>();
+        canvas.AddComponent<Easel.UI.Events.GraphicRaycaster>();
+        var face = new SceneObject("GameButton", canvas);
+        face.AddComponent<RectTransform>().Stretch();
+        face.AddComponent<Image>();
+        Button button = face.AddComponent<Button>();
+        button.OnClick.AddListener(() => saw.Add("click"));
+        return button;
+    }
 
     /// <summary>Installs the stand-in again in the same folder, as a later start of the program would.</summary>
     public DesktopHost Install(HostProfile? profile = null, bool debug = false)

@@ -19,17 +19,8 @@ public sealed class OverlayTests : IDisposable
     {
         InterfaceToolkit.Install(_fixture.Engine.Engine);
         VantSDKManager.InitSDK();
-        var canvas = new SceneObject("Game");
-        canvas.AddComponent<RectTransform>();
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<CanvasScaler>();
-        canvas.AddComponent<Easel.UI.Events.GraphicRaycaster>();
-        var face = new SceneObject("GameButton", canvas);
-        face.AddComponent<RectTransform>().Stretch();
-        face.AddComponent<Image>();
-        _underneath = face.AddComponent<Button>();
-        _underneath.OnClick.AddListener(() => _gameSaw.Add("click"));
-        canvas.AddComponent<KeyWatcher>().Saw = _gameSaw;
+        _underneath = _fixture.GameButton(_gameSaw);
+        _underneath.SceneObject.Parent!.AddComponent<KeyWatcher>().Saw = _gameSaw;
         _fixture.Engine.Step();
     }
 

@@ -30,6 +30,16 @@ public sealed class ProfileTests : IDisposable
             profile.Messages);
     }
 
+    [Fact]
+    public void The_adverts_key_scripts_interstitials_and_videos()
+    {
+        HostProfile profile = HostProfileReader.Parse(
+            "{ \"adverts\": { \"interstitialEvery\": 3, \"interstitialAutoClose\": 4.5, \"video\": \"fail\", \"videoSeconds\": 2, \"reloadSeconds\": 0 } }", "test");
+
+        Assert.Equal(new HostAdvertProfile { InterstitialEvery = 3, InterstitialAutoClose = 4.5, Video = HostVideoMode.Fail, VideoSeconds = 2, ReloadSeconds = 0 }, profile.Adverts);
+        Assert.Equal(HostAdvertProfile.Default, HostProfileReader.Parse("{}", "empty").Adverts);
+    }
+
     [Theory]
     [InlineData("{\"answers\":{\"isShowPolicy\":1}}", "\"answers.isShowPolicy\" must be true or false, not the number 1")]
     [InlineData("{\"answers\":{\"getDesignModeStatic\":\"0\"}}", "\"answers.getDesignModeStatic\" must be a whole number (32-bit), not the text \"0\"")]
@@ -42,6 +52,10 @@ public sealed class ProfileTests : IDisposable
     [InlineData("{\"messages\":[{\"after\":-1,\"method\":\"x\"}]}", "\"messages[0].after\" must be a number of seconds")]
     [InlineData("{\"messages\":[{\"text\":\"x\"}]}", "\"messages[0].method\" is missing")]
     [InlineData("{\"messages\":[{\"method\":\"x\",\"text\":3}]}", "\"messages[0].text\" must be an object or a text")]
+    [InlineData("{\"adverts\":{\"interstitialEvery\":0}}", "\"adverts.interstitialEvery\" must be 1 or more")]
+    [InlineData("{\"adverts\":{\"video\":\"sometimes\"}}", "\"adverts.video\" must be \"ask\", \"complete\", \"fail\" or \"never\", not the text \"sometimes\"")]
+    [InlineData("{\"adverts\":{\"videoSeconds\":-1}}", "\"adverts.videoSeconds\" must be a number of seconds, 0 or more")]
+    [InlineData("{\"adverts\":{\"banner\":1}}", "unknown key \"adverts.banner\"")]
     [InlineData("{\"answer\":{}}", "unknown key \"answer\"")]
     [InlineData("[]", "the profile must be a JSON object")]
     [InlineData("{", "not valid JSON")]

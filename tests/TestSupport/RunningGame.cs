@@ -18,8 +18,9 @@ public sealed class RunningGame : IDisposable
     /// <param name="server">The resource server the patch step asks (scheme, host, port); none by default.</param>
     /// <param name="settings">The machine's settings; the shipped ones by default.</param>
     /// <param name="realTime">Frames paced to the machine's clock, for a server's time-outs that must be real.</param>
+    /// <param name="noHost">Without the host stand-in, as --no-host runs: every host call takes its default.</param>
     public RunningGame(bool pixels = false, SkinType skin = SkinType.DefaultSkin, int width = 540, int height = 960, bool debug = false,
-        string? dataRoot = null, string? server = null, GameSettings? settings = null, bool realTime = false)
+        string? dataRoot = null, string? server = null, GameSettings? settings = null, bool realTime = false, bool noHost = false)
     {
         ForgetProcessState();
         _ownsDataRoot = dataRoot is null;
@@ -27,7 +28,7 @@ public sealed class RunningGame : IDisposable
         Host = pixels ? TestHost.Offscreen(width, height) : realTime ? TestHost.RealTime() : new TestHost(width, height);
         Player = new TestPlayer(Host);
         Log = new CapturingLogSink();
-        var options = new AppOptions { ShippedPath = ShippedFolder, Debug = debug, HostRoot = Path.Combine(DataRoot, "host"), Server = server };
+        var options = new AppOptions { ShippedPath = ShippedFolder, Debug = debug, HostRoot = noHost ? null : Path.Combine(DataRoot, "host"), Server = server, NoHost = noHost };
         GameWiring.Configure(DataRoot, settings ?? GameSettings.Default, options);
         GameWiring.Install(Host.Engine, skin);
     }
@@ -105,6 +106,7 @@ public sealed class RunningGame : IDisposable
     {
         StoredDataState.ResetForTests();
         HostLayer.DesktopHost.Uninstall();
+        AppSetting.IsIgnoreSDK = false;
         ConfigMgr.ResetForTests();
         GameNotice.ResetForTests();
         GameFrameEntry.ResetForTests();

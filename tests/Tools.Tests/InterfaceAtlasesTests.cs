@@ -8,11 +8,11 @@ namespace RiduruvOzazeziz.ContentBuilder.Tests;
 public sealed class InterfaceAtlasesTests
 {
     [Fact]
-    public void The_three_shared_atlases_are_drawn_the_same_every_time_with_their_sprites_inside_their_texture()
+    public void The_shared_atlases_are_drawn_the_same_every_time_with_their_sprites_inside_their_texture()
     {
         Bundle[] first = [.. InterfaceAtlases.Pack()], second = [.. InterfaceAtlases.Pack()];
 
-        Assert.Equal(["uiatlas/publickicon.spriteatlas.varek3d", "uiatlas/publickbk.spriteatlas.varek3d", "uiatlas/itemicon.spriteatlas.varek3d"], first.Select(b => b.Name));
+        Assert.Equal(["uiatlas/publickicon.spriteatlas.varek3d", "uiatlas/publickbk.spriteatlas.varek3d", "uiatlas/itemicon.spriteatlas.varek3d", "uiatlas/loadingui.spriteatlas.varek3d"], first.Select(b => b.Name));
         Assert.Equal(first.Select(b => b.Md5), second.Select(b => b.Md5));
         Assert.Contains("Default", InterfaceAtlases.SpriteNames[InterfaceAtlases.PublickIcon]);
         foreach (Bundle bundle in first)

@@ -153,7 +153,7 @@ public sealed class PackingTests(PackedSmallContent packed)
     }
 
     [Fact]
-    public void A_line_object_is_a_template_showing_the_overlay_png_of_its_own_archive()
+    public void A_line_object_is_a_template_showing_the_overlay_png_of_its_own_archive_100_units_on_its_longer_side()
     {
         Bundle bundle = packed.Packed.Pictures.Single(b => b.Name == "linegameobject/animals/cat_0.svg.varek3d");
         PackedArchive archive = PackedArchive.Read(bundle.Archive, bundle.Name);
@@ -172,6 +172,7 @@ public sealed class PackingTests(PackedSmallContent packed)
         RawImage image = Assert.IsType<RawImage>(built.GetComponent<RawImage>());
         Texture2D texture = Assert.IsType<Texture2D>(image.Texture);
         Assert.Equal(PixelImage.Decode(overlay).Pixels, texture.Image.Pixels);
-        Assert.Equal(new System.Numerics.Vector2(320, 256), ((RectTransform)built.Transform).SizeDelta);
+        // 320 × 256 pixels, drawn 100 units on its longer side: the game scales it to the picture.
+        Assert.Equal(new System.Numerics.Vector2(100, 80), ((RectTransform)built.Transform).SizeDelta);
     }
 }

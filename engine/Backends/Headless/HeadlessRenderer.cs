@@ -41,8 +41,8 @@ public sealed class HeadlessRenderer(int width, int height) : IRenderer
     public PixelImage ReadPixels(PixelRect? region = null) =>
         throw new NotSupportedException("The headless renderer draws no pixels; use the SDL backend (the offscreen video driver needs no display).");
 
-    public ITexture CreateTexture(int width, int height, bool target = false, TextureFilter filter = TextureFilter.Linear) =>
-        new HeadlessTexture(this, width, height);
+    public ITexture CreateTexture(int width, int height, bool target = false, TextureFilter filter = TextureFilter.Linear, TextureWrap wrap = TextureWrap.Clamp) =>
+        new HeadlessTexture(this, width, height, wrap);
 
     public void UpdateTexture(ITexture texture, PixelRect region, ReadOnlySpan<byte> rgba)
     {
@@ -71,8 +71,10 @@ public sealed record RecordedGeometry(HeadlessTexture? Texture, Vertex2D[] Verti
 }
 
 /// <summary>A texture of the headless renderer: only its size.</summary>
-public sealed class HeadlessTexture(HeadlessRenderer owner, int width, int height) : ITexture
+public sealed class HeadlessTexture(HeadlessRenderer owner, int width, int height, TextureWrap wrap = TextureWrap.Clamp) : ITexture
 {
+    public TextureWrap Wrap { get; } = wrap;
+
     public int Width { get; } = width;
 
     public int Height { get; } = height;

@@ -14,6 +14,7 @@ public sealed unsafe class SdlRenderer : IRenderer
     private SDL_Vertex[] _converted = new SDL_Vertex[1024];
     private SdlTexture? _target;
     private SDL_Texture* _white;
+    private SDL_TextureAddressMode _addressMode = SDL_TextureAddressMode.SDL_TEXTURE_ADDRESS_INVALID;
 
     internal SdlRenderer(SDL_Renderer* handle)
     {
@@ -82,7 +83,7 @@ public sealed unsafe class SdlRenderer : IRenderer
         }
     }
 
-    public ITexture CreateTexture(int width, int height, bool target = false, TextureFilter filter = TextureFilter.Linear)
+    public ITexture CreateTexture(int width, int height, bool target = false, TextureFilter filter = TextureFilter.Linear, TextureWrap wrap = TextureWrap.Clamp)
     {
         SDL_TextureAccess access = target ? SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET : SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC;
         SDL_Texture* texture = SDL_CreateTexture(Handle, SDL_PIXELFORMAT_RGBA32, access, width, height);
@@ -90,7 +91,7 @@ public sealed unsafe class SdlRenderer : IRenderer
             throw new InvalidOperationException($"SDL could not make a {width}x{height} texture: {SDL_GetError()}");
         SDL_SetTextureBlendMode(texture, SDL_BlendMode.SDL_BLENDMODE_BLEND);
         SDL_SetTextureScaleMode(texture, filter == TextureFilter.Nearest ? SDL_ScaleMode.SDL_SCALEMODE_NEAREST : SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
-        return new SdlTexture(this, texture, width, height);
+        return new SdlTexture(this, texture, width, height, wrap);
     }
 
     public void UpdateTexture(ITexture texture, PixelRect region, ReadOnlySpan<byte> rgba)
@@ -110,12 +111,17 @@ public sealed unsafe class SdlRenderer : IRenderer
             _converted = new SDL_Vertex[Math.Max(vertices.Length, _converted.Length * 2)];
         float height = TargetSize.Height;
         ReadOnlySpan<SDL_Vertex> source = MemoryMarshal.Cast<Vertex2D, SDL_Vertex>(vertices);
+        // SDL's rows run top down. A tiling texture takes its flipped coordinates from a whole number of repeats
+        // above the highest one rather than from 1, and its columns are moved by whole repeats, so both stay at or
+        // above 0, which the software renderer's tiling needs.
+        (float flipFrom, float shiftU) = texture?.Wrap == TextureWrap.Repeat ? TilingOffsets(source) : (1f, 0f);
         for (int i = 0; i < source.Length; i++)
         {
             ref SDL_Vertex v = ref _converted[i];
             v = source[i];
             v.position.y = height - v.position.y;
-            v.tex_coord.y = 1f - v.tex_coord.y;
+            v.tex_coord.x += shiftU;
+            v.tex_coord.y = flipFrom - v.tex_coord.y;
             if (_snapToPixels)
             {
                 v.position.x = MathF.Round(v.position.x);
@@ -127,10 +133,22 @@ public sealed unsafe class SdlRenderer : IRenderer
         // texel adds it.
         if (handle == null && blend == BlendMode.Add)
             handle = White();
+        SDL_BlendMode mode = blend switch
+        {
+            BlendMode.Add => SDL_BlendMode.SDL_BLENDMODE_ADD,
+            BlendMode.Replace => SDL_BlendMode.SDL_BLENDMODE_NONE,
+            BlendMode.Premultiplied => SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED,
+            _ => SDL_BlendMode.SDL_BLENDMODE_BLEND,
+        };
         if (handle != null)
-            SDL_SetTextureBlendMode(handle, blend == BlendMode.Add ? SDL_BlendMode.SDL_BLENDMODE_ADD : SDL_BlendMode.SDL_BLENDMODE_BLEND);
+        {
+            SDL_SetTextureBlendMode(handle, mode);
+            UseAddressMode(texture?.Wrap == TextureWrap.Repeat ? SDL_TextureAddressMode.SDL_TEXTURE_ADDRESS_WRAP : SDL_TextureAddressMode.SDL_TEXTURE_ADDRESS_CLAMP);
+        }
         else
-            SDL_SetRenderDrawBlendMode(Handle, blend == BlendMode.Add ? SDL_BlendMode.SDL_BLENDMODE_ADD : SDL_BlendMode.SDL_BLENDMODE_BLEND);
+        {
+            SDL_SetRenderDrawBlendMode(Handle, mode);
+        }
         fixed (SDL_Vertex* v = _converted)
         fixed (int* idx = indices)
             SDL_RenderGeometry(Handle, handle, v, vertices.Length, indices.IsEmpty ? null : idx, indices.Length);
@@ -158,6 +176,27 @@ public sealed unsafe class SdlRenderer : IRenderer
         SDL_SetRenderClipRect(Handle, null);
     }
 
+    private static (float FlipFrom, float ShiftU) TilingOffsets(ReadOnlySpan<SDL_Vertex> vertices)
+    {
+        float highest = 1f, lowestU = 0f;
+        foreach (ref readonly SDL_Vertex v in vertices)
+        {
+            highest = MathF.Max(highest, v.tex_coord.y);
+            lowestU = MathF.Min(lowestU, v.tex_coord.x);
+        }
+        return (MathF.Ceiling(highest), -MathF.Floor(lowestU));
+    }
+
+    /// <summary>Tiling or clamping for the textures drawn from now on; SDL refuses tiling of a texture whose size is no power of two.</summary>
+    private void UseAddressMode(SDL_TextureAddressMode mode)
+    {
+        if (mode == _addressMode)
+            return;
+        if (!SDL_SetRenderTextureAddressMode(Handle, mode, mode))
+            throw new InvalidOperationException("SDL could not set how textures wrap: " + SDL_GetError());
+        _addressMode = mode;
+    }
+
     private SDL_Texture* White()
     {
         if (_white != null)
@@ -182,8 +221,10 @@ public sealed unsafe class SdlRenderer : IRenderer
 }
 
 /// <summary>A texture of the SDL renderer; SDL frees it with the renderer.</summary>
-internal sealed unsafe class SdlTexture(SdlRenderer owner, SDL_Texture* handle, int width, int height) : ITexture
+internal sealed unsafe class SdlTexture(SdlRenderer owner, SDL_Texture* handle, int width, int height, TextureWrap wrap) : ITexture
 {
+    public TextureWrap Wrap { get; } = wrap;
+
     public SDL_Texture* Handle { get; private set; } = handle;
 
     public int Width { get; } = width;

@@ -18,6 +18,7 @@ public sealed partial class CanvasRenderer : IFrameSystem
 
     private readonly CanvasTree _tree = new();
     private readonly DrawBatcher _batcher = new();
+    private readonly List<CanvasUnit> _onScreen = [];
 
     public FramePhase Phase => FramePhase.Render;
 
@@ -27,13 +28,20 @@ public sealed partial class CanvasRenderer : IFrameSystem
     public void Run(Engine engine)
     {
         _tree.Build(engine.Scenes);
-        Draw(engine.Backend.Renderer, _tree.Units, Vector2.Zero);
+        IRenderer renderer = engine.Backend.Renderer;
+        RefreshCaches(renderer, _tree.Caches);
+        _onScreen.Clear();
+        foreach (CanvasUnit unit in _tree.Units)
+            if (unit.Canvas.RootCanvas.DrawnOnScreen)
+                _onScreen.Add(unit);
+        Draw(renderer, _onScreen, Vector2.Zero);
     }
 
     /// <summary>
     /// Draws one canvas (with the canvases nested in it) into a texture, the screen point
     /// <paramref name="screenOrigin"/> landing on the texture's bottom-left pixel; the texture is
-    /// cleared to transparent first. The window stays the target afterwards.
+    /// cleared to transparent first. The window stays the target afterwards. A canvas that is not drawn on
+    /// screen is drawn here all the same.
     /// </summary>
     public void RenderToTexture(Canvas canvas, RenderTexture target, Vector2 screenOrigin)
     {
@@ -41,6 +49,7 @@ public sealed partial class CanvasRenderer : IFrameSystem
         IRenderer renderer = engine.Backend.Renderer;
         var tree = new CanvasTree();
         tree.Build(engine.Scenes);
+        RefreshCaches(renderer, tree.Caches);
         List<CanvasUnit> units = tree.Units.Where(u => IsWithin(u.Canvas, canvas)).ToList();
         renderer.SetTarget(target.Bind(renderer));
         try
@@ -119,12 +128,22 @@ public sealed partial class CanvasRenderer : IFrameSystem
 
     private void DrawOne(IRenderer renderer, in DrawItem item, float pixelsPerUnit, Vector2 origin)
     {
-        Graphic graphic = item.Graphic;
+        PixelRect? clip = item.Clip is { } c ? CanvasTree.ToPixels(c, origin) : null;
+        Matrix4x4 world = item.World * Matrix4x4.CreateTranslation(-origin.X, -origin.Y, 0);
+        AddGraphic(_batcher, renderer, item.Graphic, null, world, item.Alpha, clip, pixelsPerUnit);
+    }
+
+    /// <summary>
+    /// Adds a graphic to a batch in its look: its own mesh (built first when needed) or <paramref name="mesh"/>, moved
+    /// to target pixels by <paramref name="world"/>.
+    /// </summary>
+    private static void AddGraphic(DrawBatcher batcher, IRenderer renderer, Graphic graphic, MeshBuilder? mesh, in Matrix4x4 world, float alpha, PixelRect? clip, float pixelsPerUnit)
+    {
         Color tint = graphic.CanvasTint;
-        tint = tint with { A = tint.A * item.Alpha };
+        tint = tint with { A = tint.A * alpha };
         if (tint.A <= 0f)
             return;
-        MeshBuilder mesh = graphic.GetMesh(pixelsPerUnit);
+        mesh ??= graphic.GetMesh(pixelsPerUnit);
         if (mesh.IndexCount == 0)
             return;
         Material? material = graphic.MaterialForRendering;
@@ -148,9 +167,7 @@ public sealed partial class CanvasRenderer : IFrameSystem
             PlatformLog.Error($"'{graphic.SceneObject.Name}' is not drawn: {e.Message}");
             return;
         }
-        PixelRect? clip = item.Clip is { } c ? CanvasTree.ToPixels(c, origin) : null;
-        Matrix4x4 world = item.World * Matrix4x4.CreateTranslation(-origin.X, -origin.Y, 0);
-        _batcher.Add(mesh, world, tint, bound, BlendMode.Blend, clip, grey, 1f);
+        batcher.Add(mesh, world, tint, bound, graphic.BlendMode, clip, grey, 1f);
 
         float gain = look switch
         {
@@ -159,6 +176,6 @@ public sealed partial class CanvasRenderer : IFrameSystem
             _ => 0f,
         };
         if (gain > 0f)
-            _batcher.Add(mesh, world, tint, bound, BlendMode.Add, clip, GreyLook.None, gain);
+            batcher.Add(mesh, world, tint, bound, BlendMode.Add, clip, GreyLook.None, gain);
     }
 }

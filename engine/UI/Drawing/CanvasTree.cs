@@ -74,10 +74,18 @@ internal sealed class CanvasTree
 {
     private readonly List<CanvasUnit> _units = [];
     private readonly List<CanvasUnit> _spare = [];
+    private readonly List<RenderCache> _caches = [];
 
     public IReadOnlyList<CanvasUnit> Units => _units;
 
-    private readonly record struct Context(CanvasUnit? Unit, Canvas? Canvas, Matrix4x4 World, float Alpha, bool Blocks, Rect? Clip, MaskLayer? Mask);
+    /// <summary>The render caches met, each with the graphics below it.</summary>
+    public IReadOnlyList<RenderCache> Caches => _caches;
+
+    /// <summary>
+    /// What the walk carries down. Below a render cache, <paramref name="World"/> is into the cache's local units and
+    /// graphics are listed with the cache instead of a unit.
+    /// </summary>
+    private readonly record struct Context(CanvasUnit? Unit, Canvas? Canvas, Matrix4x4 World, float Alpha, bool Blocks, Rect? Clip, MaskLayer? Mask, RenderCache? Cache = null);
 
     public void Build(SceneManager scenes)
     {
@@ -87,6 +95,7 @@ internal sealed class CanvasTree
             _spare.Add(unit);
         }
         _units.Clear();
+        _caches.Clear();
         var root = new Context(null, null, Matrix4x4.Identity, 1f, true, null, null);
         foreach (SceneObject o in scenes.ActiveScene.Roots)
             Visit(o, root);
@@ -106,7 +115,7 @@ internal sealed class CanvasTree
 
         if (target.GetComponent<Canvas>() is { Enabled: true } canvas)
         {
-            if (context.Unit is null || canvas.OverrideSorting)
+            if (context.Cache is null && (context.Unit is null || canvas.OverrideSorting))
                 context = context with { Unit = NewUnit(canvas) };
             context = context with { Canvas = canvas };
         }
@@ -116,12 +125,37 @@ internal sealed class CanvasTree
                 ? context with { Alpha = group.Alpha, Blocks = group.BlocksRaycasts }
                 : context with { Alpha = context.Alpha * group.Alpha, Blocks = context.Blocks && group.BlocksRaycasts };
         }
+        Graphic? graphic = target.GetComponent<Graphic>() is { Enabled: true } g ? g : null;
+        if (context.Cache is { } cache)
+        {
+            if (graphic is not null && context.Canvas is not null)
+            {
+                graphic.UpdateMaterialForRendering();
+                cache.Items.Add(new DrawItem(graphic, context.Canvas, world, context.Alpha, null, context.Blocks));
+            }
+            foreach (SceneObject child in target.Children)
+                Visit(child, context);
+            return;
+        }
+        if (graphic is RenderCache newCache)
+        {
+            if (context.Unit is { } cacheUnit)
+            {
+                newCache.UpdateMaterialForRendering();
+                cacheUnit.Items.Add(Item(newCache, context));
+            }
+            newCache.Items.Clear();
+            _caches.Add(newCache);
+            var inside = context with { World = Matrix4x4.Identity, Alpha = 1f, Clip = null, Mask = null, Cache = newCache };
+            foreach (SceneObject child in target.Children)
+                Visit(child, inside);
+            return;
+        }
         if (target.GetComponent<RectMask>() is { Enabled: true } && target.Transform is RectTransform masked)
         {
             Rect bounds = ScreenBounds(masked.Rect, world);
             context = context with { Clip = context.Clip is { } outer ? Intersect(outer, bounds) : bounds };
         }
-        Graphic? graphic = target.GetComponent<Graphic>() is { Enabled: true } g ? g : null;
         if (context.Unit is { } unit && graphic is not null)
         {
             graphic.UpdateMaterialForRendering();

@@ -59,6 +59,8 @@ internal sealed class DrawBatcher
                 if (blend == BlendMode.Add)
                     c = new Color(c.R * addGain, c.G * addGain, c.B * addGain, c.A);
                 c *= tint;
+                if (blend == BlendMode.Premultiplied)
+                    c = new Color(c.R * c.A, c.G * c.A, c.B * c.A, c.A);
             }
             to[i] = new Vertex2D(Vector2.Transform(v.Position, toTarget), c, v.Uv);
         }

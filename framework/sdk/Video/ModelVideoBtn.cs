@@ -1,8 +1,7 @@
-using System.Numerics;
 using Easel;
 using Easel.Diagnostics;
 using Easel.Input;
-using Easel.Rendering;
+using Easel.Physics;
 using Easel.Scenes;
 using GameFramework.SDK;
 using VantSDK;
@@ -10,14 +9,14 @@ using VantSDK;
 namespace GameFramework.Tools;
 
 /// <summary>
-/// A world object that offers a rewarded video, as <see cref="UIVideoBtn"/> does for the interface: tapped through
-/// its collider, a box of <see cref="ColliderSize"/> world units centred on the object, seen through
-/// <see cref="EventCamera"/>. It follows the host's availability through the "VideoButtonStatus" event.
+/// A world object that offers a rewarded video, as <see cref="UIVideoBtn"/> does for the interface: tapped when a
+/// press and its release both fall on the object's <see cref="BoxCollider"/>. It follows the host's availability
+/// through the "VideoButtonStatus" event.
 /// </summary>
-public class ModelVideoBtn : Component, IVantVideoBtn
+public class ModelVideoBtn : Component, IVantVideoBtn, IMouseDownHandler
 {
     private readonly VideoBtnReports _reports;
-    private int? _pressedPointer;
+    private bool _pressed;
 
     public ModelVideoBtn() => _reports = new VideoBtnReports(CustomizeReport);
 
@@ -40,12 +39,6 @@ public class ModelVideoBtn : Component, IVantVideoBtn
 
     public bool AutoCallBtnShow { get; set; } = true;
 
-    /// <summary>The collider's width and height in world units, centred on the object's position.</summary>
-    public Vector2 ColliderSize { get; set; } = Vector2.One;
-
-    /// <summary>The camera the object is seen through; without one it takes no taps.</summary>
-    public Camera? EventCamera { get; set; }
-
     private bool IsCondition => _reports.Row?.showType == BtnShowType.Condition;
 
     protected override void Awake()
@@ -62,8 +55,7 @@ public class ModelVideoBtn : Component, IVantVideoBtn
             return;
         if (AutoCallBtnShow)
             VideoBtnShow(true);
-        if (!IsCondition)
-            StartRoutine(_reports.Delayed(1f));
+        _reports.Enabled(this);
     }
 
     protected override void Start()
@@ -74,25 +66,24 @@ public class ModelVideoBtn : Component, IVantVideoBtn
         SetButtonState(SDKOpenFunction.VideoIsReady.IsOpen(true) ? BtnState.Active : BtnState.ActiveNotClick);
     }
 
+    /// <summary>A press on the collider; the tap is made by its release on the collider too.</summary>
+    public void OnMouseDown() => _pressed = UseThisMousDwon;
+
     protected override void Update()
     {
-        if (!UseThisMousDwon || EventCamera is null)
+        if (!_pressed)
             return;
         foreach (InputEvent e in Engine.RequireCurrent().Input.Events)
         {
-            if (e is not PointerEvent pointer)
+            if (e is not PointerEvent { Phase: PointerPhase.Up or PointerPhase.Cancel } release)
                 continue;
-            if (pointer.Phase == PointerPhase.Down && _pressedPointer is null && Hits(pointer.Position))
-                _pressedPointer = pointer.PointerId;
-            else if (pointer.PointerId == _pressedPointer && pointer.Phase is PointerPhase.Up or PointerPhase.Cancel)
+            _pressed = false;
+            if (release.Phase == PointerPhase.Up && GetComponent<BoxCollider>()?.Contains(release.Position) == true)
             {
-                _pressedPointer = null;
-                if (pointer.Phase == PointerPhase.Up && Hits(pointer.Position))
-                {
-                    PlatformLog.Info("点击OnMouseDown");
-                    Click();
-                }
+                PlatformLog.Info("点击OnMouseDown");
+                Click();
             }
+            return;
         }
     }
 
@@ -110,14 +101,7 @@ public class ModelVideoBtn : Component, IVantVideoBtn
             return false;
         if (!IsCondition)
             return true;
-        _reports.Create();
-        bool ready = SDKOpenFunction.VideoIsReady.IsOpen(true);
-        SceneObject.SetActive(ready);
-        btnstate = ready ? BtnState.Active : BtnState.ActiveNotClick;
-        if (!ready)
-            return false;
-        _reports.Ready();
-        return true;
+        return _reports.ShowWhenReady(SceneObject, state => btnstate = state);
     }
 
     public void AddVideoBtnEvent(Action<bool> listener) => (BtnOnClick ??= new VideoBtnEvent()).AddListener(listener);
@@ -127,24 +111,14 @@ public class ModelVideoBtn : Component, IVantVideoBtn
     public virtual void SetButtonState(BtnState state)
     {
         btnstate = state;
-        switch (state)
-        {
-            case BtnState.Active:
-                SetGay(false);
-                if (_reports.State == BtnReportState.Create)
-                    _reports.Ready();
-                break;
-            case BtnState.ActiveNotClick:
-                SetGay(true);
-                break;
-        }
+        _reports.Enter(state, SetGay);
     }
 
     public virtual void VideoBtnShow(bool IsAvailable) => _reports.Show(IsAvailable);
 
     public void VideoCallBack(string videFlag, bool success)
     {
-        _reports.Result(success, RestartReports);
+        _reports.Result(this, success);
         VideoPlayCallBack?.Invoke(success);
     }
 
@@ -198,19 +172,5 @@ public class ModelVideoBtn : Component, IVantVideoBtn
             return;
         _reports.Play();
         AdsManager.Instance?.ShowVide(row.videFlag, VideoCallBack);
-    }
-
-    private bool Hits(Vector2 screen)
-    {
-        Vector3 centre = Transform.Position;
-        float depth = EventCamera!.WorldToScreenPoint(centre).Z;
-        Vector3 world = EventCamera.ScreenToWorldPoint(new Vector3(screen, depth));
-        return MathF.Abs(world.X - centre.X) <= ColliderSize.X / 2 && MathF.Abs(world.Y - centre.Y) <= ColliderSize.Y / 2;
-    }
-
-    private void RestartReports(float seconds)
-    {
-        if (SceneObject.ActiveInHierarchy)
-            StartRoutine(_reports.Delayed(seconds));
     }
 }

@@ -55,8 +55,7 @@ public class UIVideoBtn : UIButton, IVantVideoBtn
             return;
         if (AutoCallBtnShow)
             VideoBtnShow(true);
-        if (!IsCondition)
-            StartRoutine(_reports.Delayed(1f));
+        _reports.Enabled(this);
     }
 
     /// <summary>Buttons shown while videos are offered follow the host's availability; a condition button waits for its owner.</summary>
@@ -92,14 +91,7 @@ public class UIVideoBtn : UIButton, IVantVideoBtn
             return false;
         if (!IsCondition)
             return true;
-        _reports.Create();
-        bool ready = SDKOpenFunction.VideoIsReady.IsOpen(true);
-        SceneObject.SetActive(ready);
-        btnstate = ready ? BtnState.Active : BtnState.ActiveNotClick;
-        if (!ready)
-            return false;
-        _reports.Ready();
-        return true;
+        return _reports.ShowWhenReady(SceneObject, state => btnstate = state);
     }
 
     public void AddVideoBtnEvent(Action<bool> listener) => (BtnOnClick ??= new VideoBtnEvent()).AddListener(listener);
@@ -111,17 +103,7 @@ public class UIVideoBtn : UIButton, IVantVideoBtn
         if (_reports.Row is null)
             return;
         btnstate = state;
-        switch (state)
-        {
-            case BtnState.Active:
-                SetGay(false);
-                if (_reports.State == BtnReportState.Create)
-                    _reports.Ready();
-                break;
-            case BtnState.ActiveNotClick:
-                SetGay(true);
-                break;
-        }
+        _reports.Enter(state, SetGay);
     }
 
     public virtual void VideoBtnShow(bool IsAvailable) => _reports.Show(IsAvailable);
@@ -148,7 +130,7 @@ public class UIVideoBtn : UIButton, IVantVideoBtn
     /// <summary>The video's result from the advertising manager.</summary>
     public void VideoCallBack(string videFlag, bool success)
     {
-        _reports.Result(success, RestartReports);
+        _reports.Result(this, success);
         VideoPlayCallBack?.Invoke(success);
     }
 
@@ -174,11 +156,5 @@ public class UIVideoBtn : UIButton, IVantVideoBtn
     {
         IsCanShowAdsVideo = SDKOpenFunction.AdsVideo.IsOpen();
         _reports.Row = VideoBtnManager.GetVideoBtnData(videoID);
-    }
-
-    private void RestartReports(float seconds)
-    {
-        if (SceneObject.ActiveInHierarchy)
-            StartRoutine(_reports.Delayed(seconds));
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Easel.Routines;
+using Easel.Scenes;
 using GameFramework.SDK;
 using VantSDK;
 
@@ -41,6 +42,44 @@ internal sealed class VideoBtnReports(Action customizeReport)
             Ready();
     }
 
+    /// <summary>
+    /// For a button its owner shows: the creation report, a fresh question whether a video is ready, the button
+    /// shown only then, its state, and the readiness report when ready.
+    /// </summary>
+    public bool ShowWhenReady(SceneObject button, Action<BtnState> setState)
+    {
+        Create();
+        bool ready = SDKOpenFunction.VideoIsReady.IsOpen(true);
+        button.SetActive(ready);
+        setState(ready ? BtnState.Active : BtnState.ActiveNotClick);
+        if (ready)
+            Ready();
+        return ready;
+    }
+
+    /// <summary>A new state's look (grey while a tap plays nothing) and, once ready after its creation, the readiness report.</summary>
+    public void Enter(BtnState state, Action<bool> setGray)
+    {
+        switch (state)
+        {
+            case BtnState.Active:
+                setGray(false);
+                if (State == BtnReportState.Create)
+                    Ready();
+                break;
+            case BtnState.ActiveNotClick:
+                setGray(true);
+                break;
+        }
+    }
+
+    /// <summary>The button enabled: its life reports a second later, unless its owner decides when it shows.</summary>
+    public void Enabled(Component button)
+    {
+        if (Row is { showType: not BtnShowType.Condition })
+            button.StartRoutine(Delayed(1f));
+    }
+
     /// <summary>The button shown: with a video ready, without one, or while videos are not offered. Readiness is asked in every case.</summary>
     public void Show(bool available)
     {
@@ -61,16 +100,14 @@ internal sealed class VideoBtnReports(Action customizeReport)
 
     public void Play() => Reports?.NewReportVideoPlay(Label);
 
-    /// <summary>
-    /// The video's result; a button shown again and again starts its life reports over 1 s later, through
-    /// <paramref name="restart"/>.
-    /// </summary>
-    public void Result(bool success, Action<float> restart)
+    /// <summary>The video's result; a button shown again and again starts its life reports over 1 s later.</summary>
+    public void Result(Component button, bool success)
     {
         if (Row?.showType == BtnShowType.MultipleShow)
         {
             State = BtnReportState.None;
-            restart(1f);
+            if (button.SceneObject.ActiveInHierarchy)
+                button.StartRoutine(Delayed(1f));
         }
         if (success)
             Success();

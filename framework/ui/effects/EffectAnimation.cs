@@ -41,6 +41,9 @@ public sealed class EffectAnimation : Component, ITemplateValidated
 
     public bool Loop { get; set; }
 
+    /// <summary>Time comes from a player (a <see cref="SkeletalAnimation"/>) through <see cref="Seek"/>, not from the frames.</summary>
+    public bool Driven { get; set; }
+
     /// <summary>Game seconds since the object was last shown.</summary>
     public float Elapsed { get; private set; }
 
@@ -67,7 +70,14 @@ public sealed class EffectAnimation : Component, ITemplateValidated
 
     protected override void Update()
     {
-        Elapsed += Time.DeltaTime;
+        if (!Driven)
+            Seek(Elapsed + Time.DeltaTime);
+    }
+
+    /// <summary>Shows the values <paramref name="elapsed"/> seconds after the object was shown, as a frame at that time would.</summary>
+    public void Seek(float elapsed)
+    {
+        Elapsed = elapsed;
         float t = Elapsed - Delay;
         if (t <= 0f)
             t = 0f;

@@ -12,7 +12,7 @@ public static class AdaptiveHelper
     /// <summary>Screen height over width, whatever the orientation.</summary>
     public static float CaleScreenRote()
     {
-        float ratio = Screen.Width > 0 ? (float)Screen.Height / Screen.Width : 0f;
+        float ratio = Easel.Screen.Width > 0 ? (float)Easel.Screen.Height / Easel.Screen.Width : 0f;
         PlatformLog.Info("宽高比：" + ratio);
         return ratio;
     }

@@ -71,5 +71,5 @@ public sealed class CanvasAdaptive : Component
         }
     }
 
-    private static float ScreenRatio() => Screen.Height > 0 ? (float)Screen.Width / Screen.Height : 0f;
+    private static float ScreenRatio() => Easel.Screen.Height > 0 ? (float)Easel.Screen.Width / Easel.Screen.Height : 0f;
 }

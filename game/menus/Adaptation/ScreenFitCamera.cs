@@ -22,9 +22,9 @@ public sealed class ScreenFitCamera : ScreenAdaptation
 
     protected override void FitToScreen()
     {
-        if (GetComponent<Camera>() is not { Orthographic: true } camera || Screen.Height <= 0)
+        if (GetComponent<Camera>() is not { Orthographic: true } camera || Easel.Screen.Height <= 0)
             return;
         _ownSize ??= camera.OrthographicSize;
-        camera.OrthographicSize = SizeFor(_ownSize.Value, (float)Screen.Width / Screen.Height, devWidth);
+        camera.OrthographicSize = SizeFor(_ownSize.Value, (float)Easel.Screen.Width / Easel.Screen.Height, devWidth);
     }
 }

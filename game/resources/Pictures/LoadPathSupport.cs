@@ -17,4 +17,18 @@ public static class LoadPathSupport
     public static string ProgressPngLoadPath => AppFolders.PersistentDataPath + "/progressFile/Levels";
 
     public static string GetOldProgressLoadPath(string category) => ProgressPngLoadPath + "/" + category;
+
+    /// <summary>
+    /// The thumbnail file of a picture: its id + ".png" in <see cref="ProgressPngLoadPath"/>. Ids come from the
+    /// tables, so an id that is not one plain file name (a separator, "..", ":") gets no thumbnail file (null, logged).
+    /// </summary>
+    public static string? ProgressPngFile(string? id)
+    {
+        if (string.IsNullOrWhiteSpace(id) || id.IndexOfAny(['/', '\\', ':', '\0']) >= 0 || id.Contains("..", StringComparison.Ordinal))
+        {
+            CLog.Error("[LoadPathSupport] The picture id '" + id + "' is no plain file name; it gets no progress thumbnail");
+            return null;
+        }
+        return ProgressPngLoadPath + "/" + id + ".png";
+    }
 }

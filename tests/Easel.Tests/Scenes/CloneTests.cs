@@ -67,4 +67,22 @@ public sealed class CloneTests : IDisposable
         Assert.False(copy.ActiveSelf);
         Assert.Empty(recorder.Journal); // the copy shares the journal list and never woke up
     }
+
+    [Fact]
+    public void A_copied_graphic_builds_its_own_mesh_so_each_copy_shows_its_own_text()
+    {
+        var original = new SceneObject("label");
+        original.AddComponent<Easel.UI.RectTransform>().SizeDelta = new Vector2(200, 50);
+        original.AddComponent<Easel.UI.Text>().Value = "one";
+        Easel.UI.MeshBuilder first = original.GetComponent<Easel.UI.Text>()!.GetMesh(1f);
+        int firstVertices = first.VertexCount;
+
+        Easel.UI.Text copy = SceneObject.Instantiate(original).GetComponent<Easel.UI.Text>()!;
+        copy.Value = "three";
+        Easel.UI.MeshBuilder copied = copy.GetMesh(1f);
+
+        Assert.NotSame(first, copied);
+        Assert.Equal(firstVertices, original.GetComponent<Easel.UI.Text>()!.GetMesh(1f).VertexCount);
+        Assert.True(copied.VertexCount > firstVertices);
+    }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Easel.Input;
-using Easel.Rendering;
+using Easel.Physics;
 using Easel.Scenes;
 using Easel.UI.Events;
 using GameFramework.SDK;
@@ -202,13 +202,11 @@ public sealed class VideoButtonTests : IDisposable
     [Fact]
     public void A_world_object_button_follows_the_status_event_and_takes_taps_on_its_collider()
     {
-        var camera = new SceneObject("camera").AddComponent<Camera>();
-        camera.MatchScreenPixels = true;
+        _world.Bridge.Engine.Engine.AddSystem(new ColliderPointer());
         Ready = false;
         ModelVideoBtn button = Make<ModelVideoBtn>(Single);
-        button.EventCamera = camera;
-        button.Transform.Position = new Vector3(270, 480, 10);
-        button.ColliderSize = new Vector2(100, 100);
+        button.Transform.Position = new Vector3(270, 480, 0);
+        button.AddComponent<BoxCollider>().Size = new Vector2(100, 100);
         _world.Play(0.1);
         Assert.Equal(BtnState.ActiveNotClick, button.btnstate);
 
@@ -216,8 +214,9 @@ public sealed class VideoButtonTests : IDisposable
         Assert.Equal(BtnState.Active, button.btnstate);
         var results = new List<bool>();
         button.AddVideoPlayCallBack(results.Add);
-        Tap(new Vector2(400, 480)); // beside the collider
-        Tap(new Vector2(300, 500));
+        Tap(new Vector2(400, 480), new Vector2(400, 480)); // beside the collider
+        Tap(new Vector2(300, 500), new Vector2(400, 500)); // released beside it
+        Tap(new Vector2(300, 500), new Vector2(310, 510));
         _world.Play(0.25);
         Answer("1");
         _world.Play(1 / 60.0);
@@ -228,10 +227,11 @@ public sealed class VideoButtonTests : IDisposable
         Assert.Equal(BtnState.Hide, button.btnstate);
     }
 
-    private void Tap(Vector2 at)
+    private void Tap(Vector2 down, Vector2 up)
     {
-        _world.Bridge.Engine.Backend.Enqueue(new PointerEvent(PointerPhase.Down, 0, at));
-        _world.Bridge.Engine.Backend.Enqueue(new PointerEvent(PointerPhase.Up, 0, at));
+        _world.Bridge.Engine.Backend.Enqueue(new PointerEvent(PointerPhase.Down, 0, down));
+        _world.Play(1 / 60.0);
+        _world.Bridge.Engine.Backend.Enqueue(new PointerEvent(PointerPhase.Up, 0, up));
         _world.Play(1 / 60.0);
     }
 

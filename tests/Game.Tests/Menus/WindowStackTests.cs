@@ -150,41 +150,4 @@ public sealed class WindowStackTests
 
     /// <summary>A banner's link string names a window type; one naming none leads to the home window.</summary>
     private static UIType GetUITypeByBanner(string link) => UISkinControl.GetUITypeByUIName(link);
-
-    /// <summary>A theme that opens stand-in windows for the classes the game has not got, and the real theme's for the others.</summary>
-    private sealed class StubSkin(IUISkin real) : IUISkin
-    {
-        public bool BindAtOnce { get; init; } = true;
-
-        public Dictionary<string, StubWindow> Opened { get; } = [];
-
-        public string namespaceStr => real.namespaceStr;
-
-        public BaseUI? OpenUI(string name, object?[]? args)
-        {
-            if (name is "MainUI" or "LoadingUI")
-                return real.OpenUI(name, args);
-            var window = new StubWindow(name, args ?? []);
-            Opened[name] = window;
-            if (BindAtOnce)
-                window.Bind();
-            return window;
-        }
-    }
-
-    private sealed class StubWindow(string name, object?[] args) : BaseUI
-    {
-        public object?[] Passed { get; } = args;
-
-        public void Bind()
-        {
-            SceneObject root = GameFrameEntry.GetModule<UIModule>()!._GetUINode(nameof(EUINode.UIWindow)).SceneObject;
-            var instance = new SceneObject(name, root);
-            instance.AddComponent<RectTransform>();
-            instance.AddComponent<UIOutlet>();
-            initSceneObject(instance);
-        }
-
-        public void Discard() => m_isDispose = true;
-    }
 }

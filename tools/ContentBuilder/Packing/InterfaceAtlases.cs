@@ -10,7 +10,7 @@ namespace RiduruvOzazeziz.ContentBuilder.Packing;
 /// (white icons to tint, "Default" among them), "PublickBK" (white nine-sliced backgrounds to tint) and "ItemIcon"
 /// (the game's items in colour). Each is an archive "UIAtlas/NAME.spriteatlas" holding one atlas asset.
 /// </summary>
-internal static class InterfaceAtlases
+internal static partial class InterfaceAtlases
 {
     public const string PublickIcon = "PublickIcon";
     public const string PublickBg = "PublickBK";
@@ -26,6 +26,7 @@ internal static class InterfaceAtlases
         yield return Atlas(PublickIcon, Icons());
         yield return Atlas(PublickBg, Backgrounds());
         yield return Atlas(ItemIcon, Items());
+        yield return Atlas(LoadingUI, LoadingPieces());
     }
 
     /// <summary>The sprite names of each atlas, in drawing order.</summary>
@@ -34,6 +35,7 @@ internal static class InterfaceAtlases
         [PublickIcon] = [.. Icons().Select(p => p.Name)],
         [PublickBg] = [.. Backgrounds().Select(p => p.Name)],
         [ItemIcon] = [.. Items().Select(p => p.Name)],
+        [LoadingUI] = [.. LoadingPieces().Select(p => p.Name)],
     };
 
     private static Bundle Atlas(string name, IReadOnlyList<Piece> pieces)
@@ -68,6 +70,8 @@ internal static class InterfaceAtlases
                 canvas.Restore();
             }
         }
+        foreach ((Piece piece, int px, int ptop) in places)
+            Extrude(bitmap, px, ptop, piece.Width, piece.Height);
         using SKImage image = SKImage.FromBitmap(bitmap);
         using SKData png = image.Encode(SKEncodedImageFormat.Png, 100);
         byte[] document = JsonSerializer.SerializeToUtf8Bytes(new
@@ -83,6 +87,25 @@ internal static class InterfaceAtlases
         });
         string path = "UIAtlas/" + name + ".spriteatlas";
         return new Bundle(Bundle.AssetArchive(path), [new ArchiveEntry(path.ToLowerInvariant(), AssetKind.Atlas, document)]);
+    }
+
+    /// <summary>
+    /// Copies a sprite's outermost pixels one pixel out into the padding, so a sprite drawn larger than its size samples
+    /// its own edge there and not the see-through gap (a faint seam along a stretched background's edges).
+    /// </summary>
+    private static void Extrude(SKBitmap bitmap, int x, int top, int width, int height)
+    {
+        for (int i = -1; i <= width; i++)
+        {
+            int column = Math.Clamp(i, 0, width - 1);
+            bitmap.SetPixel(x + i, top - 1, bitmap.GetPixel(x + column, top));
+            bitmap.SetPixel(x + i, top + height, bitmap.GetPixel(x + column, top + height - 1));
+        }
+        for (int j = 0; j < height; j++)
+        {
+            bitmap.SetPixel(x - 1, top + j, bitmap.GetPixel(x, top + j));
+            bitmap.SetPixel(x + width, top + j, bitmap.GetPixel(x + width - 1, top + j));
+        }
     }
 
     private static SKPaint Fill(SKColor colour) => new() { Color = colour, IsAntialias = true, Style = SKPaintStyle.Fill };

@@ -33,14 +33,19 @@ internal static class PictureArchives
     private static Bundle Single(string path, AssetKind kind, byte[] bytes) =>
         new(Bundle.AssetArchive(path), [new ArchiveEntry(path.ToLowerInvariant(), kind, bytes)]);
 
+    /// <summary>The line drawing's size in its template: 100 units on its longer side, which the game scales to the picture.</summary>
+    public const float LineObjectUnits = 100f;
+
     /// <summary>
-    /// The template (the archive's main asset) is a full-size raw image of the overlay, which it names by the
-    /// texture's asset name in the same archive.
+    /// The template (the archive's main asset) is a raw image of the overlay, which it names by the texture's asset
+    /// name in the same archive, <see cref="LineObjectUnits"/> on its longer side with the overlay's proportions.
     /// </summary>
     private static Bundle LineObject(string lineObject, byte[] overlayPng)
     {
         string texture = OverlayTextureName(lineObject);
-        (int width, int height) = PngSize(overlayPng);
+        (int pixelWidth, int pixelHeight) = PngSize(overlayPng);
+        float unitsPerPixel = LineObjectUnits / Math.Max(pixelWidth, pixelHeight);
+        (float width, float height) = (pixelWidth * unitsPerPixel, pixelHeight * unitsPerPixel);
         using var stream = new MemoryStream();
         using (var json = new Utf8JsonWriter(stream))
         {

@@ -1,0 +1,68 @@
+using Easel.Scenes;
+using GameFramework;
+
+namespace RiduruvOzazeziz;
+
+/// <summary>
+/// The back key (Escape) for the game's windows: it presses the back control of the topmost shown popup, else that
+/// of the full-screen window on top of the window stack. With only the home window it is left to the bridge, whose
+/// back step then asks the host for its exit dialog. Windows name their control with a <see cref="BackKeyButton"/>.
+/// </summary>
+public static class WindowBackKey
+{
+    private static IDisposable? _registration;
+
+    /// <summary>The windows whose templates must name a back control: the stacked windows and the popups that can be closed.</summary>
+    public static IReadOnlySet<UISkinConst.UIType> TypesWithBackControl { get; } = new HashSet<UISkinConst.UIType>
+    {
+        UISkinConst.UIType.UpdateUI,
+        UISkinConst.UIType.SubjectUI,
+        UISkinConst.UIType.SubSubjectUI,
+        UISkinConst.UIType.DiscoveryUI,
+        UISkinConst.UIType.NotEnougToolsPopUpUI,
+        UISkinConst.UIType.SelectedLevelPopupUI,
+        UISkinConst.UIType.SettingPopUpUI,
+        UISkinConst.UIType.StorePopupUI,
+        UISkinConst.UIType.TipUI,
+    };
+
+    /// <summary>Takes the back key before the bridge does; once per run (a restart replaces the step).</summary>
+    public static void Register()
+    {
+        _registration?.Dispose();
+        _registration = BackKeyHandlers.Register(TryHandle);
+    }
+
+    /// <summary>True when a window's back control took the key.</summary>
+    public static bool TryHandle()
+    {
+        if (GameFrameEntry.HaveModule<UIModule>() is not { } windows)
+            return false;
+        Stack<SceneObject> stack = ScreenControl.I.screenStoreStack;
+        BackKeyButton? popupControl = windows.UIList.Values
+            .Select((window, opened) => (window, opened))
+            .Where(w => w.window is { IsOpened: true, gameObject: { } shown } && IsShown(shown) && !stack.Contains(shown))
+            .OrderBy(w => w.window!.UINode).ThenBy(w => w.window!.SortingOrder).ThenBy(w => w.opened)
+            .Select(w => BackControl(w.window!.gameObject!))
+            .LastOrDefault(control => control is not null);
+        if (popupControl is not null)
+            return popupControl.Press();
+        if (stack.Count >= 2 && IsShown(stack.Peek()) && BackControl(stack.Peek()) is { } back)
+            return back.Press();
+        return false;
+    }
+
+    private static BackKeyButton? BackControl(SceneObject window) =>
+        window.GetComponentsInChildren<BackKeyButton>().FirstOrDefault(control => IsShown(control.SceneObject));
+
+    /// <summary>Active, and neither it nor a parent hidden by its scale (as windows hide).</summary>
+    private static bool IsShown(SceneObject target)
+    {
+        if (target.IsDestroyed || !target.ActiveInHierarchy)
+            return false;
+        for (SceneObject? o = target; o is not null; o = o.Parent)
+            if (!o.IsVisible())
+                return false;
+        return true;
+    }
+}
