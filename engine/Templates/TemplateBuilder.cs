@@ -308,12 +308,8 @@ public sealed class TemplateBuilder(TemplateTypeRegistry registry, ITemplateProv
             return new Color(c[0], c[1], c[2], c.Length == 4 ? c[3] : 1f);
         }
         string text = value.GetString() ?? "";
-        if (text.Length is 7 or 9 && text[0] == '#' && uint.TryParse(text.AsSpan(1), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out uint rgb))
-        {
-            if (text.Length == 7)
-                rgb = rgb << 8 | 0xFF;
-            return Color.FromBytes((byte)(rgb >> 24), (byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
-        }
+        if (HtmlColor.TryParseHex(text, out Color color))
+            return color;
         throw new TemplateException(build.File, path, $"'{text}' is not a colour (#RRGGBB, #RRGGBBAA or a list of numbers)");
     }
 
