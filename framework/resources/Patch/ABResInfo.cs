@@ -1,4 +1,4 @@
-using System.Globalization;
+using GameFramework.Resources;
 
 namespace GameFramework;
 
@@ -31,31 +31,19 @@ public sealed class ABResInfo : IDisposable
     /// <exception cref="FormatException">The header is short or not numeric, a number is not a number, or a name appears twice.</exception>
     public ABResInfo(string text, bool streaming)
     {
-        string[] lines = text.Split('\n');
-        string[] header = lines[0].TrimEnd('\r').Split('|');
-        if (header.Length < 2)
-            throw new FormatException("The manifest header needs at least two fields.");
-        Version = Number(header[0], "the manifest's version");
-        VersionData = header[1];
-        for (int i = 1; i < lines.Length; i++)
+        (Version, VersionData, _, List<ManifestText.Entry> entries) = ManifestText.Read(text);
+        foreach (ManifestText.Entry entry in entries)
         {
-            string[] fields = lines[i].TrimEnd('\r').Split('|');
-            if (fields.Length < 4)
-                continue;
-            var file = new ABResFile
+            dicFileInfo.Add(entry.Name, new ABResFile
             {
-                File = fields[0],
-                ObfuscatorName = fields[1],
-                MD5 = fields[2],
-                Size = ulong.TryParse(fields[3], NumberStyles.None, CultureInfo.InvariantCulture, out ulong size)
-                    ? size
-                    : throw new FormatException($"Line {i + 1}: the size '{fields[3]}' is not a whole number of bytes."),
+                File = entry.Name,
+                ObfuscatorName = entry.StoredName,
+                MD5 = entry.MD5,
+                Size = entry.Size,
                 isStreaming = streaming,
                 // The five-field line carries its own version; no line of this form carries the flag.
-                Version = fields.Length == 5 ? Number(fields[4], $"line {i + 1}'s version") : streaming ? Version : 0,
-            };
-            if (!dicFileInfo.TryAdd(file.File, file))
-                throw new FormatException($"The manifest lists '{file.File}' twice.");
+                Version = entry.OwnVersion ?? (streaming ? Version : 0),
+            });
         }
     }
 
@@ -66,9 +54,4 @@ public sealed class ABResInfo : IDisposable
     public Dictionary<string, ABResFile> dicFileInfo { get; } = new(StringComparer.Ordinal);
 
     public void Dispose() => dicFileInfo.Clear();
-
-    private static int Number(string field, string what) =>
-        int.TryParse(field, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value)
-            ? value
-            : throw new FormatException($"{what} '{field}' is not a 32-bit whole number.");
 }
