@@ -27,6 +27,7 @@ internal static partial class InterfaceAtlases
         yield return Atlas(PublickBg, Backgrounds());
         yield return Atlas(ItemIcon, Items());
         yield return Atlas(LoadingUI, LoadingPieces());
+        yield return Atlas(LibraryItem, LibraryPieces());
     }
 
     /// <summary>The sprite names of each atlas, in drawing order.</summary>
@@ -36,6 +37,7 @@ internal static partial class InterfaceAtlases
         [PublickBg] = [.. Backgrounds().Select(p => p.Name)],
         [ItemIcon] = [.. Items().Select(p => p.Name)],
         [LoadingUI] = [.. LoadingPieces().Select(p => p.Name)],
+        [LibraryItem] = [.. LibraryPieces().Select(p => p.Name)],
     };
 
     private static Bundle Atlas(string name, IReadOnlyList<Piece> pieces)
