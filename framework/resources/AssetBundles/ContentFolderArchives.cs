@@ -8,17 +8,19 @@ namespace AssetBundles;
 
 /// <summary>
 /// The archives the content builder packs from the content folder, made straight from that folder, as an editor
-/// reads assets before they are packed: object templates of content/ui and content/effect (with every template they
-/// nest), the files of content/data and the materials of content/builtin/Materials. The builder packs these
-/// archives with the same entries. Archives that only the build makes (tables, sounds, atlases, pictures) have no
-/// source here.
+/// reads assets before they are packed: object templates of content/ui, content/effect and content/model (with every
+/// template they nest), the files of content/data, the pictures of content/textures and the materials of
+/// content/builtin/Materials. The builder packs these archives with the same entries. Archives that only the build
+/// makes (tables, sounds, atlases, level pictures) have no source here.
 /// </summary>
 public static class ContentFolderArchives
 {
     /// <summary>The content folders whose documents are object templates.</summary>
-    public static readonly string[] TemplateFolders = ["ui", "effect"];
+    public static readonly string[] TemplateFolders = ["ui", "effect", "model"];
 
     public const string DataFolder = "data";
+
+    public const string TextureFolder = "textures";
 
     /// <summary>The materials' documents, as the built-in resources keep them.</summary>
     public const string MaterialFolder = "builtin/Materials";
@@ -36,7 +38,9 @@ public static class ContentFolderArchives
             _ when name.StartsWith("materials/", StringComparison.Ordinal) && name.EndsWith(MaterialSuffix, StringComparison.Ordinal) =>
                 MaterialEntry(contentFolder, name["materials/".Length..^MaterialSuffix.Length]) is { } material ? [material] : null,
             _ when name.StartsWith(DataFolder + "/", StringComparison.Ordinal) && name.EndsWith(ArchiveNames.Suffix, StringComparison.Ordinal) =>
-                DataEntry(contentFolder, name[..^ArchiveNames.Suffix.Length]) is { } data ? [data] : null,
+                FileEntry(contentFolder, DataFolder, name[..^ArchiveNames.Suffix.Length], AssetKind.Text) is { } data ? [data] : null,
+            _ when name.StartsWith(TextureFolder + "/", StringComparison.Ordinal) && name.EndsWith(".png" + ArchiveNames.Suffix, StringComparison.Ordinal) =>
+                FileEntry(contentFolder, TextureFolder, name[..^ArchiveNames.Suffix.Length], AssetKind.Texture) is { } texture ? [texture] : null,
             _ => null,
         };
         return entries is null ? null : PackedArchive.Read(ArchiveWriter.Write(entries), bundleName);
@@ -81,10 +85,11 @@ public static class ContentFolderArchives
         return packed && templates.Find(path) is not null ? TemplateEntries(templates, path) : null;
     }
 
-    private static ArchiveEntry? DataEntry(string contentFolder, string path)
+    /// <summary>A file of a content folder ("data/pairs.bytes" is content/data/Pairs.bytes) as the entry of its archive, or null.</summary>
+    private static ArchiveEntry? FileEntry(string contentFolder, string folder, string path, AssetKind kind)
     {
-        string? file = FileIn(Path.Combine(contentFolder, DataFolder), path[(DataFolder.Length + 1)..]);
-        return file is null ? null : new ArchiveEntry(path, AssetKind.Text, File.ReadAllBytes(file));
+        string? file = FileIn(Path.Combine(contentFolder, folder), path[(folder.Length + 1)..]);
+        return file is null ? null : new ArchiveEntry(path, kind, File.ReadAllBytes(file));
     }
 
     // Archive names are lower-case; the files keep the case they were written in.

@@ -4,6 +4,7 @@ using AssetBundles;
 using Easel.Archives;
 using Easel.Assets;
 using Easel.Backends.Headless;
+using Easel.Rendering;
 using Easel.Scenes;
 using Easel.UI;
 using GameFramework.Resources;
@@ -24,6 +25,8 @@ public sealed class LoaderMembersTests : IDisposable
         File.WriteAllText(Path.Combine(_content, "ui", "demo", "Label.json"), """{ "name": "Label" }""");
         Directory.CreateDirectory(Path.Combine(_content, "data"));
         File.WriteAllText(Path.Combine(_content, "data", "Pairs.bytes"), "1,2_3,4");
+        Directory.CreateDirectory(Path.Combine(_content, "textures"));
+        File.WriteAllBytes(Path.Combine(_content, "textures", "Dot.png"), new PixelImage(3, 2).EncodePng());
         Directory.CreateDirectory(Path.Combine(_content, "builtin", "Materials"));
         File.WriteAllText(Path.Combine(_content, "builtin", "Materials", "UILight.json"), """{ "look": "Light", "floats": { "_Bright": 1.8 } }""");
     }
@@ -85,6 +88,7 @@ public sealed class LoaderMembersTests : IDisposable
         Assert.NotNull(row.FindChild("Label"));
         Assert.Equal("1,2_3,4", Assert.IsType<TextAsset>(data!.mainObject).Text);
         Assert.Equal(MaterialLook.Light, _archives.Await(_archives.Bundles.LoadMaterial("UILight"))!.Look);
+        Assert.Equal(3, _archives.Await(_archives.Bundles.LoadAsset<PixelImage>("Textures/Dot.png", "textures/dot.png"))!.Width);
         Assert.Equal(0, AssetBundleManager.OpeningCount);
     }
 

@@ -4,10 +4,11 @@ using AssetBundles;
 namespace RiduruvOzazeziz.ContentBuilder.Packing;
 
 /// <summary>
-/// One archive per interface template of content/ui and effect template of content/effect, named from the content
-/// folder as the game asks for it ("UI/Home/MainUI" is ui/home/mainui.json and the archive
-/// "ui/home/mainui.prefab.varek3d"; "Effect/UI/ColourFinished" is effect/UI/ColourFinished.json), holding the
-/// template and every template it nests (<see cref="ContentFolderArchives.TemplateEntries"/>).
+/// One archive per object template of content/ui (windows and items), content/effect (effects) and content/model
+/// (scene objects), named from the content folder as the game asks for it ("UI/Home/MainUI" is ui/home/mainui.json and
+/// the archive "ui/home/mainui.prefab.varek3d"; "Effect/UI/ColourFinished" is effect/UI/ColourFinished.json;
+/// "Model/colorCanvas" is model/colorCanvas.json), holding the template and every template it nests
+/// (<see cref="ContentFolderArchives.TemplateEntries"/>).
 /// </summary>
 internal static class TemplateArchives
 {
