@@ -85,7 +85,7 @@ catch (Exception e) when (e is InvalidOperationException or DllNotFoundException
 }
 
 using (backend)
-using (var engine = new Engine(backend))
+using (var engine = new Engine(backend, options.Now is { } now ? new Easel.Timing.WallStartClock(backend.CreateClock(), now) : null))
 {
     if (options.FrameStats)
         engine.FrameStats = new Easel.Timing.FrameStats();
