@@ -38,6 +38,7 @@ public static class GameTemplateTypes
             .RegisterComponent<ToggleSlider>()
             .RegisterComponent<ToggleSliderHandle>()
             .RegisterComponent<BackKeyButton>()
+            .RegisterComponent<ToggleSliderSprites>()
             .RegisterComponent<DUVuvo.RedDotItem>()
             .RegisterComponent<DUVuvo.RedDotTest>();
     }

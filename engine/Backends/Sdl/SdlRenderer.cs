@@ -20,16 +20,13 @@ public sealed unsafe class SdlRenderer : IRenderer
     {
         Handle = handle;
         Name = SDL_GetRendererName(handle) ?? "unknown";
-        _software = Name == "software";
+        _snapToPixels = Name == "software";
     }
 
-    // SDL's software renderer, which needs two workarounds. It draws a textured axis-aligned quad as a rectangle
-    // copy, truncating its x and its width apart: two quads meeting at a fractional x then leave a one-pixel gap
-    // (seen between the slices of a sliced panel). Whole-pixel corners make both exact; shared edges stay shared.
-    // And it run-length encodes a static texture while it is copied untinted and drops the encoding when it is drawn
-    // tinted, so a texture drawn both ways in a frame (the glyph atlas, under white and dark texts) is encoded whole
-    // again at every switch, tens of milliseconds a frame. It never encodes a streaming texture.
-    private readonly bool _software;
+    // SDL's software renderer draws a textured axis-aligned quad as a rectangle copy, truncating its x and
+    // its width apart: two quads meeting at a fractional x then leave a one-pixel gap (seen between the
+    // slices of a sliced panel). Whole-pixel corners make both exact; shared edges stay shared.
+    private readonly bool _snapToPixels;
 
     internal SDL_Renderer* Handle { get; private set; }
 
@@ -88,8 +85,10 @@ public sealed unsafe class SdlRenderer : IRenderer
 
     public ITexture CreateTexture(int width, int height, bool target = false, TextureFilter filter = TextureFilter.Linear, TextureWrap wrap = TextureWrap.Clamp)
     {
-        SDL_TextureAccess access = target ? SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET
-            : _software ? SDL_TextureAccess.SDL_TEXTUREACCESS_STREAMING : SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC;
+        // Not static: the software renderer run-length encodes a static texture for its 1:1 copies and encodes the
+        // whole texture again after every change of tint, which for a text atlas drawn in two colours cost more
+        // than the rest of the frame.
+        SDL_TextureAccess access = target ? SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET : SDL_TextureAccess.SDL_TEXTUREACCESS_STREAMING;
         SDL_Texture* texture = SDL_CreateTexture(Handle, SDL_PIXELFORMAT_RGBA32, access, width, height);
         if (texture == null)
             throw new InvalidOperationException($"SDL could not make a {width}x{height} texture: {SDL_GetError()}");
@@ -126,7 +125,7 @@ public sealed unsafe class SdlRenderer : IRenderer
             v.position.y = height - v.position.y;
             v.tex_coord.x += shiftU;
             v.tex_coord.y = flipFrom - v.tex_coord.y;
-            if (_software)
+            if (_snapToPixels)
             {
                 v.position.x = MathF.Round(v.position.x);
                 v.position.y = MathF.Round(v.position.y);
