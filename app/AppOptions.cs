@@ -21,6 +21,8 @@ public sealed record AppOptions
           --host-profile FILE script the host stand-in's answers and messages with a JSON profile (overrides "host" in the settings)
           --host-root DIR     keep the host stand-in's own files in DIR (default: DATA.host beside --data-root, else ~/.local/state/RiduruvOzazeziz-host)
           --theme 0|1         the interface theme: 0 the first look, 1 the second; overrides "theme" in the settings
+          --play ID           a tester's start: open the picture ID (such as village_street_1) at once instead of the home
+                              window, locked or not; leaving it ends the program
           --demo NAME         open a demo scene of the engine instead of the game
           --sound ID          with --demo audio: play the sound of that audio id at start (2001, or 1001 for the music)
           --frame-stats       at exit, print the frame count and the frame, work and CPU times (median, 95th percentile, worst)
@@ -45,6 +47,9 @@ public sealed record AppOptions
     public int Height { get; init; } = 960;
 
     public string? Demo { get; init; }
+
+    /// <summary>The picture id that <c>--play</c> opens at start.</summary>
+    public string? Play { get; init; }
 
     /// <summary>The audio id the audio demo plays at start.</summary>
     public int? Sound { get; init; }
@@ -90,6 +95,7 @@ public sealed record AppOptions
                 "--shipped" => options with { ShippedPath = Value() },
                 "--size" => ParseSize(options, Value()),
                 "--demo" => options with { Demo = Value() },
+                "--play" => options with { Play = ParsePictureId(Value()) },
                 "--sound" => options with { Sound = ParseSound(Value()) },
                 "--server" => options with { Server = Value() },
                 "--debug" => options with { Debug = true },
@@ -107,6 +113,8 @@ public sealed record AppOptions
             throw new AppOptionsException("--host-profile and --host-root set up the host stand-in, which --no-host leaves out.");
         if (options.Sound is not null && options.Demo != "audio")
             throw new AppOptionsException("--sound goes with --demo audio.");
+        if (options.Play is not null && options.Demo is not null)
+            throw new AppOptionsException("--play opens a picture of the game, which --demo replaces; use one of them.");
         if (options.Headless && options.ScreenshotPath is not null)
             throw new AppOptionsException("--screenshot needs a window: leave out --headless (set SDL_VIDEO_DRIVER=offscreen when there is no display).");
         return options;
@@ -121,6 +129,12 @@ public sealed record AppOptions
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int id) && id > 0
             ? id
             : throw new AppOptionsException($"--sound takes an audio id, a whole number such as 2001, not '{text}'.");
+
+    /// <summary>A picture id is a plain name of letters, digits, '_' and '-': it names files, so nothing else may pass.</summary>
+    private static string ParsePictureId(string text) =>
+        text.Length is > 0 and <= 64 && text.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-')
+            ? text
+            : throw new AppOptionsException($"--play takes a picture id of letters, digits, '_' and '-', such as village_street_1, not '{text}'.");
 
     private static int ParseTheme(string text) =>
         text is "0" or "1" ? text[0] - '0' : throw new AppOptionsException($"--theme takes 0 (the first look) or 1 (the second), not '{text}'.");

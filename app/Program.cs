@@ -84,6 +84,7 @@ catch (Exception e) when (e is InvalidOperationException or DllNotFoundException
     return 1;
 }
 
+int exitCode;
 using (backend)
 using (var engine = new Engine(backend))
 {
@@ -97,5 +98,6 @@ using (var engine = new Engine(backend))
     PlatformLog.Info($"Quit after {frames} frames");
     if (engine.FrameStats is { } stats)
         PlatformLog.Info(stats.Describe());
+    exitCode = engine.ExitCode;
 }
-return 0;
+return exitCode;

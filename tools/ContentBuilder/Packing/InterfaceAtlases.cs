@@ -27,6 +27,8 @@ internal static partial class InterfaceAtlases
         yield return Atlas(PublickBg, Backgrounds());
         yield return Atlas(ItemIcon, Items());
         yield return Atlas(LoadingUI, LoadingPieces());
+        yield return Atlas(GameUI, GamePieces());
+        yield return Atlas(ImproveFinishUI, FinishPieces());
     }
 
     /// <summary>The sprite names of each atlas, in drawing order.</summary>
@@ -36,6 +38,8 @@ internal static partial class InterfaceAtlases
         [PublickBg] = [.. Backgrounds().Select(p => p.Name)],
         [ItemIcon] = [.. Items().Select(p => p.Name)],
         [LoadingUI] = [.. LoadingPieces().Select(p => p.Name)],
+        [GameUI] = [.. GamePieces().Select(p => p.Name)],
+        [ImproveFinishUI] = [.. FinishPieces().Select(p => p.Name)],
     };
 
     private static Bundle Atlas(string name, IReadOnlyList<Piece> pieces)
