@@ -34,40 +34,31 @@ internal static class AudioDemo
             .Select(f => (f.Name, (int)f.GetRawConstantValue()!))
             .OrderBy(s => s.Item2);
 
-    private sealed class AudioDemoScript : Component
+    private sealed class AudioDemoScript : FrameworkDemoScript
     {
         private static readonly Color Blue = new(0.36f, 0.55f, 0.85f);
 
-        private readonly ModuleInitializer _modules = new();
-        private bool _started;
         private bool _musicOn;
         private Text? _status;
         private Text? _musicLabel;
 
         public int? StartSound { get; set; }
 
-        protected override void Start()
+        protected override void RequestModules()
         {
-            AppSetting.VodoRudeName = GameIdentity.Name;
             UserDataPrefs.OnInit();
             GameFrameEntry.GetModule<VersionMondule>();
             GameFrameEntry.GetModule<AssetbundleModule>();
             GameFrameEntry.GetModule<ResourcesModule>();
             GameFrameEntry.GetModule<TimeModule>();
             GameFrameEntry.GetModule<UIModule>();
-            _modules.Begin(GameFrameEntry.GetAllModule());
         }
+
+        protected override void Started() => ResLoadHelper.LoadAsset(VodoRudeMain.ConfigArchive, TablesLoaded);
 
         protected override void Update()
         {
-            if (_modules.UpdateInitialize())
-            {
-                GameFrameEntry.Start();
-                _started = true;
-                ResLoadHelper.LoadAsset(VodoRudeMain.ConfigArchive, TablesLoaded);
-            }
-            if (_started)
-                GameFrameEntry.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
+            base.Update();
             if (_status is not null && Engine.Current is { } engine)
                 _status.Value = $"{engine.Audio.Mixer.VoiceCount} sounds playing, through {engine.Audio.OutputName ?? "nothing yet"}";
         }

@@ -15,16 +15,17 @@ internal static class DemoScenes
         [EffectsDemo.Name] = _ => EffectsDemo.Build(),
         [HostDemo.Name] = HostDemo.Build,
         [LanguageDemo.Name] = LanguageDemo.Build,
+        [PictureDemo.Name] = PictureDemo.Build,
         [MenusDemo.Name] = MenusDemo.Build,
         ["ui"] = UiDemo.Build,
         ["widgets"] = WidgetsDemo.Build,
     };
 
-    public static IEnumerable<string> Names => Builders.Keys.Append(WindowsDemo.Name).Append(AudioDemo.Name).Order(StringComparer.Ordinal);
+    public static IEnumerable<string> Names => Builders.Keys.Append(WindowsDemo.Name).Append(RatingDemo.Name).Append(AudioDemo.Name).Order(StringComparer.Ordinal);
 
     public static string SceneName(string demo) => "demo:" + demo;
 
-    public static bool Exists(string demo) => Builders.ContainsKey(demo) || demo is WindowsDemo.Name or AudioDemo.Name;
+    public static bool Exists(string demo) => Builders.ContainsKey(demo) || demo is WindowsDemo.Name or RatingDemo.Name or AudioDemo.Name;
 
     /// <param name="sound">The audio id the audio demo plays at start, if any.</param>
     public static void Register(SceneManager scenes, SkinType skin, int? sound = null)
@@ -32,6 +33,7 @@ internal static class DemoScenes
         foreach ((string name, Action<Scene> build) in Builders)
             scenes.Register(SceneName(name), build);
         scenes.Register(SceneName(WindowsDemo.Name), _ => WindowsDemo.Build(skin));
+        scenes.Register(SceneName(RatingDemo.Name), _ => RatingDemo.Build(skin));
         scenes.Register(SceneName(AudioDemo.Name), _ => AudioDemo.Build(sound));
     }
 }

@@ -27,14 +27,10 @@ internal static class LanguageDemo
     public static void ShowConfirm() =>
         ConfirmTips.ShowConfirm(GameFrameEntry.GetModule<LangModule>()!.Get("Demo.Confirm"), () => { }, "Common_Ok", "Common_Cancel", () => { });
 
-    private sealed class LanguageDemoScript : Component
+    private sealed class LanguageDemoScript : FrameworkDemoScript
     {
-        private readonly ModuleInitializer _modules = new();
-        private bool _started;
-
-        protected override void Start()
+        protected override void RequestModules()
         {
-            AppSetting.VodoRudeName = GameIdentity.Name;
             // The system's language comes from the host layer, through the bridge the game's entry starts.
             VantSDK.VantSDKManager.InitSDK();
             GameFrameEntry.GetModule<VersionMondule>();
@@ -42,35 +38,13 @@ internal static class LanguageDemo
             GameFrameEntry.GetModule<ResourcesModule>();
             GameFrameEntry.GetModule<UIModule>();
             GameFrameEntry.GetModule<LangModule>();
-            _modules.Begin(GameFrameEntry.GetAllModule());
         }
 
-        protected override void Update()
+        protected override void Started() => LoadTexts(Name, () =>
         {
-            if (_modules.UpdateInitialize())
-            {
-                GameFrameEntry.Start();
-                _started = true;
-                GameFrameEntry.GetModule<LangModule>()!.SetLocalLangLibrary(VodoRudeMain.ShippedLanguages, VodoRudeMain.DefaultLanguage);
-                ResLoadHelper.LoadAsset(VodoRudeMain.ConfigArchive, OnTablesLoaded);
-            }
-            if (_started)
-                GameFrameEntry.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
-        }
-
-        private static void OnTablesLoaded(ResourcesInfo? tables)
-        {
-            if (tables is null)
-            {
-                CLog.Error("The language demo needs the shipped table archive " + VodoRudeMain.ConfigArchive);
-                return;
-            }
-            ConfigMgr.Instance.SetConfigABRes(tables);
-            ConfigMgr.Instance.Initialize();
-            VodoRudeMain.SetLangData();
             GameFrameEntry.GetModule<UIModule>()!.Show<LanguageDemoUI>();
             ShowConfirm();
-        }
+        });
     }
 }
 

@@ -22,36 +22,21 @@ internal static class WindowsDemo
         new SceneObject("WindowsDemo").AddComponent<WindowsDemoScript>().Skin = skin;
     }
 
-    private sealed class WindowsDemoScript : Component
+    private sealed class WindowsDemoScript : FrameworkDemoScript
     {
-        private readonly ModuleInitializer _modules = new();
-        private bool _started;
-
         public SkinType Skin { get; set; }
 
-        protected override void Start()
+        protected override void RequestModules()
         {
-            AppSetting.VodoRudeName = GameIdentity.Name;
             UISkinControl.I.UseSkin(Skin);
             GameFrameEntry.GetModule<VersionMondule>();
             GameFrameEntry.GetModule<AssetbundleModule>();
             GameFrameEntry.GetModule<ResourcesModule>();
             GameFrameEntry.GetModule<UIModule>();
             GameFrameEntry.GetModule<LangModule>()!.SetLocalLangLibrary(LocalELangLibrary.EN, ELangType.EN);
-            _modules.Begin(GameFrameEntry.GetAllModule());
         }
 
-        protected override void Update()
-        {
-            if (_modules.UpdateInitialize())
-            {
-                GameFrameEntry.Start();
-                _started = true;
-                StartRoutine(OpenWindows());
-            }
-            if (_started)
-                GameFrameEntry.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
-        }
+        protected override void Started() => StartRoutine(OpenWindows());
 
         private static IEnumerator OpenWindows()
         {

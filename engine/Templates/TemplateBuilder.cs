@@ -270,7 +270,11 @@ public sealed class TemplateBuilder(TemplateTypeRegistry registry, ITemplateProv
                 return Resolve(refPath, path, build).GetComponent(type) ?? throw new TemplateException(build.File, path, $"'{refPath}' has no {type.Name}");
             }
             if (registry.FindAssetResolver(type) is { } resolve)
-                return resolve(value.GetString()!) ?? throw new TemplateException(build.File, path, $"no {type.Name} called '{value.GetString()}'");
+            {
+                string name = value.GetString()!;
+                return (provider as ITemplateAssetSource)?.FindAsset(name, type) ?? resolve(name)
+                    ?? throw new TemplateException(build.File, path, $"no {type.Name} called '{name}'");
+            }
             if (type.IsArray)
                 return ToArray(ToList(value, type.GetElementType()!, path, build), type.GetElementType()!);
             if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
@@ -308,12 +312,8 @@ public sealed class TemplateBuilder(TemplateTypeRegistry registry, ITemplateProv
             return new Color(c[0], c[1], c[2], c.Length == 4 ? c[3] : 1f);
         }
         string text = value.GetString() ?? "";
-        if (text.Length is 7 or 9 && text[0] == '#' && uint.TryParse(text.AsSpan(1), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out uint rgb))
-        {
-            if (text.Length == 7)
-                rgb = rgb << 8 | 0xFF;
-            return Color.FromBytes((byte)(rgb >> 24), (byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
-        }
+        if (HtmlColor.TryParseHex(text, out Color color))
+            return color;
         throw new TemplateException(build.File, path, $"'{text}' is not a colour (#RRGGBB, #RRGGBBAA or a list of numbers)");
     }
 

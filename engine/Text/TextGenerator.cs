@@ -102,6 +102,24 @@ public static class TextGenerator
         }
     }
 
+    /// <summary>The width in interface units of the text's widest paragraph, unwrapped: the width a text needs to stand on one line per paragraph.</summary>
+    public static float PreferredWidth(string text, in TextSettings settings)
+    {
+        if (string.IsNullOrEmpty(text) || settings.FontSize <= 0 || settings.PixelsPerUnit <= 0)
+            return 0f;
+        int pixels = Math.Max(1, (int)MathF.Round(settings.FontSize * settings.PixelsPerUnit));
+        List<Placed> placed = t_placed ??= [];
+        List<Line> lines = t_lines ??= [];
+        placed.Clear();
+        lines.Clear();
+        foreach (string paragraph in text.Split('\n'))
+            BreakParagraph(settings.Font, paragraph.TrimEnd('\r'), pixels, float.PositiveInfinity, placed, lines);
+        float widest = 0f;
+        foreach (Line line in lines)
+            widest = Math.Max(widest, line.Width);
+        return widest / settings.PixelsPerUnit;
+    }
+
     /// <summary>Places a paragraph's characters and cuts it into lines no wider than the limit, breaking after blanks and around Chinese characters.</summary>
     private static void BreakParagraph(Font font, ReadOnlySpan<char> paragraph, int pixels, float maxWidth, List<Placed> placed, List<Line> lines)
     {

@@ -72,6 +72,23 @@ public abstract class Tween
 
     public void Play() => IsPaused = false;
 
+    /// <summary>
+    /// Plays the tween again from its start (its delay included), also when it was paused or had completed; a killed
+    /// tween stays killed.
+    /// </summary>
+    public void Restart()
+    {
+        if (IsKilled)
+            return;
+        bool wasComplete = IsComplete;
+        Elapsed = 0;
+        IsComplete = false;
+        IsPaused = false;
+        GoTo(0, 0);
+        if (wasComplete && !IsInSequence)
+            Tweening.Replay(this);
+    }
+
     /// <summary>Stops the tween where it is; with <paramref name="complete"/> it first jumps to its end and completes.</summary>
     public void Kill(bool complete = false)
     {

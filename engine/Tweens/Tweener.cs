@@ -11,7 +11,14 @@ public sealed class Tweener<T>(Func<T> getter, Action<T> setter, T end, float du
 
     public override float Duration { get; } = Math.Max(0, duration);
 
-    public T EndValue { get; } = end;
+    public T EndValue { get; private set; } = end;
+
+    /// <summary>Moves the end point; the start stays where it is, so a <see cref="Tween.Restart"/> plays from there to the new end.</summary>
+    public Tweener<T> ChangeEndValue(T newEnd)
+    {
+        EndValue = newEnd;
+        return this;
+    }
 
     /// <summary>Starts from <paramref name="start"/> instead of the value the getter gives.</summary>
     public Tweener<T> From(T start)

@@ -30,6 +30,14 @@ public static class Tweening
         return tween;
     }
 
+    /// <summary>Hands a completed tween that restarts back to the runner, which drops completed tweens (unless it still holds it this frame).</summary>
+    internal static void Replay(Tween tween)
+    {
+        TweenRunner runner = Runner;
+        if (!runner.All.Contains(tween))
+            runner.Add(tween);
+    }
+
     public static Tweener<float> To(Func<float> getter, Action<float> setter, float end, float duration) =>
         Play(new Tweener<float>(getter, setter, end, duration, static (a, b, t) => a + (b - a) * t), null);
 

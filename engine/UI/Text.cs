@@ -67,7 +67,12 @@ public class Text : Graphic
         set => SetAndRebuild(ref _lineSpacing, value);
     }
 
+    /// <summary>The width the text needs to stand unwrapped, in interface units (at the canvas's last pixels per unit).</summary>
+    public float PreferredWidth => TextGenerator.PreferredWidth(_value, Settings);
+
     public override Texture? MainTexture => Font.AtlasTexture;
+
+    private TextSettings Settings => new(Font, _fontSize, PixelsPerUnit, _alignment, _horizontalOverflow, _verticalOverflow, _lineSpacing, Color);
 
     protected override bool DependsOnPixelsPerUnit => true;
 
@@ -75,8 +80,7 @@ public class Text : Graphic
 
     protected override void OnPopulateMesh(MeshBuilder mesh)
     {
-        var settings = new TextSettings(Font, _fontSize, PixelsPerUnit, _alignment, _horizontalOverflow, _verticalOverflow, _lineSpacing, Color);
-        TextGenerator.Populate(_value, settings, RectTransform.Rect, mesh);
+        TextGenerator.Populate(_value, Settings, RectTransform.Rect, mesh);
         _builtAtlasVersion = Font.AtlasVersion;
     }
 }

@@ -39,6 +39,8 @@ public static class FrameworkTemplateTypes
             .RegisterComponent<ReverseMark>()
             .RegisterComponent<UIVideoBtn>()
             .RegisterComponent<ModelVideoBtn>()
-            .RegisterComponent<VantVideoBtn>();
+            .RegisterComponent<VantVideoBtn>()
+            .RegisterComponent<VantSDK.AntiAddiction>()
+            .RegisterComponent<VantSDK.IDFA.IDFAMono>();
     }
 }

@@ -21,6 +21,9 @@ public static class GameTemplateTypes
             .RegisterComponent<ColorNumbersText>()
             .RegisterComponent<LinePictureAdaptive>()
             .RegisterComponent<ScreenshotManager>()
+            .RegisterComponent<LibraryItem>()
+            .RegisterComponent<WorkLibraryItem>()
+            .RegisterComponent<CellAnimator>()
             .RegisterComponent<UIAnimation>()
             .RegisterComponent<Rotate>()
             .RegisterComponent<OutlinedText>()
@@ -38,6 +41,7 @@ public static class GameTemplateTypes
             .RegisterComponent<ToggleSlider>()
             .RegisterComponent<ToggleSliderHandle>()
             .RegisterComponent<BackKeyButton>()
+            .RegisterComponent<ToggleSliderSprites>()
             .RegisterComponent<DUVuvo.RedDotItem>()
             .RegisterComponent<DUVuvo.RedDotTest>();
     }

@@ -51,7 +51,7 @@ public static class PlayOnStart
         MsgDispatcher.RemoveEventListener(GlobalEventType.LevelLoadFinishedEvent, OnLoaded);
         if (loaded == false)
         {
-            CLog.Error($"--play: the picture '{levelId}' could not be loaded (its files are missing or damaged, or its download failed; the lines above say which).");
+            CLog.Error($"--play: the picture '{levelId}' could not be loaded: its files are neither among the shipped files nor on a resource server that answers (--server), or they are damaged.");
             Engine.RequireCurrent().RequestQuit(LoadFailedExitCode);
             yield break;
         }

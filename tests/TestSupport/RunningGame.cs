@@ -19,21 +19,30 @@ public sealed class RunningGame : IDisposable
     /// <param name="settings">The machine's settings; the shipped ones by default.</param>
     /// <param name="realTime">Frames paced to the machine's clock, for a server's time-outs that must be real.</param>
     /// <param name="noHost">Without the host stand-in, as --no-host runs: every host call takes its default.</param>
+    /// <param name="play">A picture id to open at start in place of the home window, as --play does.</param>
     public RunningGame(bool pixels = false, SkinType skin = SkinType.DefaultSkin, int width = 540, int height = 960, bool debug = false,
-        string? dataRoot = null, string? server = null, GameSettings? settings = null, bool realTime = false, bool noHost = false)
+        string? dataRoot = null, string? server = null, GameSettings? settings = null, bool realTime = false, bool noHost = false, string? play = null)
     {
         ForgetProcessState();
         _ownsDataRoot = dataRoot is null;
         DataRoot = dataRoot ?? Directory.CreateTempSubdirectory("running-game-").FullName;
         Host = pixels ? TestHost.Offscreen(width, height) : realTime ? TestHost.RealTime() : new TestHost(width, height);
+        _waitLimit = pixels ? PixelWaitLimit : TestPlayer.DefaultTimeout;
         Player = new TestPlayer(Host);
         Log = new CapturingLogSink();
-        var options = new AppOptions { ShippedPath = ShippedFolder, Debug = debug, HostRoot = noHost ? null : Path.Combine(DataRoot, "host"), Server = server, NoHost = noHost };
+        var options = new AppOptions { ShippedPath = ShippedFolder, Debug = debug, HostRoot = noHost ? null : Path.Combine(DataRoot, "host"), Server = server, NoHost = noHost, Play = play };
         GameWiring.Configure(DataRoot, settings ?? GameSettings.Default, options);
         GameWiring.Install(Host.Engine, skin);
     }
 
+    /// <summary>
+    /// Frames drawn by the software renderer are slow, most of all on a busy machine, and the start-up window stands
+    /// for some seconds of game time after the home window opened: waits for windows get longer on such a host.
+    /// </summary>
+    private static readonly TimeSpan PixelWaitLimit = TimeSpan.FromSeconds(90);
+
     private readonly bool _ownsDataRoot;
+    private readonly TimeSpan _waitLimit;
 
     public string DataRoot { get; }
 
@@ -69,13 +78,13 @@ public sealed class RunningGame : IDisposable
     public T WaitForWindow<T>(TimeSpan? timeout = null) where T : BaseUI
     {
         T? window = null;
-        Player.WaitUntil(() => (window = Windows?.GetUI<T>()) is { IsOpened: true }, $"the window {typeof(T).FullName} to open", timeout);
+        Player.WaitUntil(() => (window = Windows?.GetUI<T>()) is { IsOpened: true }, $"the window {typeof(T).FullName} to open", timeout ?? _waitLimit);
         return window!;
     }
 
     /// <summary>Waits until no window of that class name is registered and its object, named like it, is gone from the screen.</summary>
     public void WaitForClosed(string windowClass, TimeSpan? timeout = null) =>
-        Player.WaitUntil(() => Windows?.GetUI(windowClass) is null && Player.Find(windowClass) is null, $"the window {windowClass} to close", timeout);
+        Player.WaitUntil(() => Windows?.GetUI(windowClass) is null && Player.Find(windowClass) is null, $"the window {windowClass} to close", timeout ?? _waitLimit);
 
     /// <summary>The outlet of that name of the open window of the class; fails when either is missing.</summary>
     public SceneObject Outlet<T>(string name) where T : BaseUI =>
@@ -109,6 +118,7 @@ public sealed class RunningGame : IDisposable
         AppSetting.IsIgnoreSDK = false;
         ConfigMgr.ResetForTests();
         GameNotice.ResetForTests();
+        ReportExtensionGameCustom.ResetForTests();
         GameFrameEntry.ResetForTests();
         GameFramework.WebRequest.WebRequestManager.Configure(GameSettings.Default);
         GameFramework.Download.DownloadManager.Configure(GameSettings.Default);
@@ -123,6 +133,7 @@ public sealed class RunningGame : IDisposable
         SceneAudioManager.ResetForTests();
         MsgDispatcher.ClearEvent();
         VodoRudeMain.EnterGame = false;
+        PlayOnStart.LevelId = null;
         GlobalData.IsLookVideo = false;
     }
 }

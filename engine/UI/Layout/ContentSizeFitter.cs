@@ -10,7 +10,10 @@ public enum FitMode
     PreferredSize,
 }
 
-/// <summary>Sizes its rectangle to what the layout group on the same object needs: the content of a scroll view grows with its list.</summary>
+/// <summary>
+/// Sizes its rectangle to what the layout group on the same object needs (the content of a scroll view grows with its
+/// list), or, on an object with a text and no group, to the text's unwrapped width (a running ticker).
+/// </summary>
 public sealed class ContentSizeFitter : Component
 {
     public FitMode HorizontalFit { get; set; }
@@ -20,7 +23,11 @@ public sealed class ContentSizeFitter : Component
     internal void Fit()
     {
         if (GetComponent<LayoutGroup>() is not { Enabled: true } group)
+        {
+            if (HorizontalFit == FitMode.PreferredSize && GetComponent<Text>() is { Enabled: true } text)
+                text.RectTransform.SetSizeWithCurrentAnchors(0, text.PreferredWidth);
             return;
+        }
         RectTransform rect = group.RectTransform;
         if (HorizontalFit == FitMode.PreferredSize)
             rect.SetSizeWithCurrentAnchors(0, group.PreferredSize(0));

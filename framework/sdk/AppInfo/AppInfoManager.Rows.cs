@@ -69,7 +69,12 @@ public sealed partial class AppInfoManager
 
     public void SetGameId(int gameId) => HostCall.Facade(HostRows.SetGameId, () => AppInfoAndroid.SetGameId(gameId), gameId);
 
-    public int GetATTrackStateStatic() => HostCall.WithoutHost<int>(HostRows.GetATTrackStateStatic);
+    /// <summary>The tracking-consent state; this platform's host has none, so it is 0 (not allowed) outside tests.</summary>
+    public int GetATTrackStateStatic()
+    {
+        int state = HostCall.WithoutHost<int>(HostRows.GetATTrackStateStatic);
+        return TrackingStateForTests?.Invoke() ?? state;
+    }
 
     public void ShowAllowedUserATTrackStatic() => HostCall.WithoutHost(HostRows.ShowAllowedUserATTrackStatic);
 

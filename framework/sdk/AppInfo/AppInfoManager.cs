@@ -12,6 +12,12 @@ public sealed partial class AppInfoManager : Component
     /// <summary>The app facts; none until the bridge's start-up has added them.</summary>
     public static AppInfoManager? Instance { get; private set; }
 
+    /// <summary>
+    /// A tracking-consent state for tests to play the states this platform never reports (-1 not asked, 1 allowed,
+    /// 2 unavailable); null, the default, leaves the platform's answer.
+    /// </summary>
+    internal static Func<int>? TrackingStateForTests { get; set; }
+
     protected override void Awake() => Instance = this;
 
     protected override void OnDestroy()

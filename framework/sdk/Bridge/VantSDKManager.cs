@@ -157,6 +157,10 @@ public sealed partial class VantSDKManager : Component
         m_Instance = null;
         _pendingStartGame = null;
         CloseAdsTips = false;
+        AppInfoManager.TrackingStateForTests = null;
+        IDFA.IDFAHelper.ResetForTests();
+        EvaluateUI.ResetForTests();
+        AntiAddiction.ResetForTests();
         AndroidClass.ResetForTests();
         HostMessages.Clear();
     }

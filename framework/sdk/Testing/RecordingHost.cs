@@ -18,7 +18,10 @@ public sealed class RecordingHost
     {
     }
 
-    /// <summary>Answers by host method name: a value of the method's result type, or a <see cref="Func{TResult}"/> asked at each call.</summary>
+    /// <summary>
+    /// Answers by host method name: a value of the method's result type, a <see cref="Func{TResult}"/> asked at each
+    /// call, or a <see cref="Func{T, TResult}"/> given the call's arguments (an online parameter by its name).
+    /// </summary>
     public Dictionary<string, object?> Answers { get; } = [];
 
     public IReadOnlyList<HostCallRecord> Calls
@@ -60,9 +63,14 @@ public sealed class RecordingHost
         {
             lock (host._gate)
                 host._calls.Add(new HostCallRecord(className, method, parameterTypes, resultType, args));
-            result = host.Answers.TryGetValue(method, out object? answer) ? answer is Func<object?> ask ? ask() : answer
-                : resultType.IsValueType && resultType != typeof(void) ? Activator.CreateInstance(resultType)
-                : null;
+            result = !host.Answers.TryGetValue(method, out object? answer)
+                ? resultType.IsValueType && resultType != typeof(void) ? Activator.CreateInstance(resultType) : null
+                : answer switch
+                {
+                    Func<object?> ask => ask(),
+                    Func<object?[], object?> askWith => askWith(args),
+                    _ => answer,
+                };
             return true;
         }
     }

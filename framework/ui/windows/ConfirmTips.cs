@@ -1,5 +1,4 @@
 using System.Numerics;
-using Easel.Assets;
 using Easel.Scenes;
 using Easel.Templates;
 using Easel.UI;
@@ -186,10 +185,10 @@ public sealed class ConfirmTips
             return;
         confirmPanel.Transform.LocalPosition = Vector3.Zero;
         confirmPanel.Transform.LocalScale = Vector3.One;
-        Dictionary<string, SceneObject?> outlets = ReadOutlets(confirmPanel);
+        Dictionary<string, SceneObject?> outlets = BuiltinTemplate.Outlets(confirmPanel);
         for (int role = 0; role < 3; role++)
         {
-            Button? button = GetOutletComponent<Button>(outlets, ConfirmOutlets[role]);
+            Button? button = BuiltinTemplate.OutletComponent<Button>(outlets, ConfirmOutlets[role]);
             if (button is null)
             {
                 CLog.Error(MissingButtonErrors[role]);
@@ -200,7 +199,7 @@ public sealed class ConfirmTips
             int clicked = role;
             button.OnClick.AddListener(() => OnButton(clicked));
         }
-        contentText = GetOutletComponent<Text>(outlets, ConfirmOutlets[3]);
+        contentText = BuiltinTemplate.OutletComponent<Text>(outlets, ConfirmOutlets[3]);
         confirmPanel.SetActive(false);
     }
 
@@ -216,36 +215,8 @@ public sealed class ConfirmTips
     }
 
     /// <summary>The built-in template under the layer node; null, logged, when it cannot be built.</summary>
-    private static SceneObject? Build(string template, string node)
-    {
-        Transform parent = GameFrameEntry.GetModule<UIModule>()!._GetUINode(node);
-        try
-        {
-            return new TemplateBuilder(TemplateTypeRegistry.Shared, TemplateSource ?? BuiltinResources.Templates).Instantiate(template, parent.SceneObject);
-        }
-        catch (TemplateException e)
-        {
-            CLog.Error(e.Message);
-            return null;
-        }
-    }
-
-    private static Dictionary<string, SceneObject?> ReadOutlets(SceneObject panel)
-    {
-        var map = new Dictionary<string, SceneObject?>(StringComparer.Ordinal);
-        if (panel.GetComponent<IUIoutlet>() is { } outlets)
-            foreach (OutletInfo outlet in outlets.OutletInfos)
-                map[outlet.Name] = outlet.Object;
-        return map;
-    }
-
-    private static T? GetOutletComponent<T>(Dictionary<string, SceneObject?> outlets, string name) where T : class
-    {
-        if (outlets.TryGetValue(name, out SceneObject? found))
-            return found?.GetComponent<T>();
-        CLog.Error(UIObject.OutletNotFound + name);
-        return null;
-    }
+    private static SceneObject? Build(string template, string node) =>
+        BuiltinTemplate.Instantiate(template, GameFrameEntry.GetModule<UIModule>()!._GetUINode(node).SceneObject, TemplateSource);
 
     /// <summary>Forgets the panel and overlay; for tests that start the framework again.</summary>
     internal static void ResetForTests() => _instance = null;

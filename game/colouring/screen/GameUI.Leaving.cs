@@ -20,7 +20,7 @@ public partial class GameUI
         if (!canContinueClick)
             return;
         canContinueClick = false;
-        RVKO_Effect_001?.SetVisible(false);
+        RVKO_Effect_001?.SetActive(false);
         PutPictureBack();
         HidePictureView();
         imgBoardBigger?.SetVisible(false);
@@ -132,25 +132,37 @@ public partial class GameUI
     }
 
     /// <summary>
-    /// The picture view lies on the colour canvas, below the windows; it takes the screen rectangle of the window's
-    /// picture slot, so the picture fills the space between the bars on any window shape.
+    /// The picture view and the effect lie on the colour canvas, below the windows; the view takes the screen
+    /// rectangle of the window's picture slot and the effect its centre, so the picture fills the space between the
+    /// bars on any window shape.
     /// </summary>
     private void KeepPictureInSlot()
     {
-        if (PictureSlot is null || PictureArea?.Transform is not RectTransform view || view.Parent is not RectTransform parent || ReferenceEquals(parent, PictureSlot))
+        if (PictureSlot is null || gameObject is not { ActiveInHierarchy: true })
             return;
         Vector3[] corners = PictureSlot.GetWorldCorners();
-        Vector3 min = parent.InverseTransformPoint(corners[0]), max = parent.InverseTransformPoint(corners[2]);
-        Rect parentRect = parent.Rect;
-        var size = new Vector2(max.X - min.X, max.Y - min.Y);
-        var centre = new Vector2((min.X + max.X) / 2, (min.Y + max.Y) / 2);
-        // Anchored at the parent's centre: the position is the centre's offset from it.
-        var position = centre - parentRect.Center;
-        if (view.AnchorMin == new Vector2(0.5f) && view.AnchorMax == new Vector2(0.5f) && Near(view.SizeDelta, size) && Near(view.AnchoredPosition, position))
+        if (PictureArea?.Transform is RectTransform view)
+            Place(view, corners, sized: true);
+        if (RVKO_Effect_001?.Transform is RectTransform effect)
+            Place(effect, corners, sized: false);
+    }
+
+    /// <summary>Centres a rectangle on the slot's corners, in its parent's units (and sizes it to them when asked).</summary>
+    private static void Place(RectTransform target, Vector3[] slotCorners, bool sized)
+    {
+        if (target.Parent is not RectTransform parent)
             return;
-        view.AnchorMin = view.AnchorMax = view.Pivot = new Vector2(0.5f);
-        view.SizeDelta = size;
-        view.AnchoredPosition = position;
+        Vector3 min = parent.InverseTransformPoint(slotCorners[0]), max = parent.InverseTransformPoint(slotCorners[2]);
+        var size = new Vector2(max.X - min.X, max.Y - min.Y);
+        // Anchored at the parent's centre: the position is the centre's offset from it.
+        Vector2 position = new Vector2((min.X + max.X) / 2, (min.Y + max.Y) / 2) - parent.Rect.Center;
+        bool placed = target.AnchorMin == new Vector2(0.5f) && target.AnchorMax == new Vector2(0.5f) && Near(target.AnchoredPosition, position);
+        if (placed && (!sized || Near(target.SizeDelta, size)))
+            return;
+        target.AnchorMin = target.AnchorMax = target.Pivot = new Vector2(0.5f);
+        target.AnchoredPosition = position;
+        if (sized)
+            target.SizeDelta = size;
     }
 
     private static bool Near(Vector2 a, Vector2 b) => Vector2.DistanceSquared(a, b) < 0.01f;

@@ -165,7 +165,9 @@ public partial class GameUI : BaseUI, ISelfActiveWindow
     public override void Dispose()
     {
         RemoveListeners();
-        UpdateManager.RemoveHandleById(clickUpdateId);
+        // Without an engine (the program is ending) the update manager is gone with its callbacks.
+        if (Easel.Engine.Current is not null)
+            UpdateManager.RemoveHandleById(clickUpdateId);
         _coverFade?.Kill();
         _coverFade = null;
         base.Dispose();
@@ -235,11 +237,12 @@ public partial class GameUI : BaseUI, ISelfActiveWindow
             return;
         if (LevelControl.I.colorRoot is { IsDestroyed: false } colorRoot)
         {
-            RVKO_Effect_001?.SetParent(colorRoot, keepWorld: false);
+            // The effect draws over the view's backdrop, around the finished picture on the board above.
             PictureArea?.SceneObject.SetParent(colorRoot, keepWorld: false);
+            RVKO_Effect_001?.SetParent(colorRoot, keepWorld: false);
         }
         SetToolNumState(true, true, CurrencyControl.I.ReturnCurrencyNum(CurrencyType.Hints), CurrencyControl.I.ReturnCurrencyNum(CurrencyType.AutoTools));
-        RVKO_Effect_001?.SetVisible(false);
+        RVKO_Effect_001?.SetActive(false);
         RevertButton?.SceneObject.SetActive(false);
         // Until the picture has loaded, the back key has nothing to leave.
         SetBackUsable(false);
@@ -438,7 +441,8 @@ public partial class GameUI : BaseUI, ISelfActiveWindow
         if (isEndUI)
             UIExtension.SetSprite(imgBoard, endImageBoardName, UIAtlasNameHelper.ImproveFinishUI, false);
         imgBoardBigger?.SetVisible(true);
-        RVKO_Effect_001?.SetVisible(true);
+        // Shown by activation, so its animations start again each time.
+        RVKO_Effect_001?.SetActive(true);
     }
 
     private void LoadingFailure(params object?[]? args) => SetLoadingFailure();

@@ -487,10 +487,12 @@ public sealed class PictureScrollArea : Component, IPointerDownHandler, IPointer
         }
     }
 
+    /// <summary>The line drawing of the picture shown now: the one of the last picture is gone once it was left.</summary>
     private void FindLineTransform()
     {
-        if (lineTransform is null && LevelControl.I.lineRoot is { Children.Count: > 0 } root)
-            lineTransform = root.Children[0].Transform;
+        if (lineTransform is { SceneObject.IsDestroyed: false } && lineTransform.Parent?.SceneObject == LevelControl.I.lineRoot)
+            return;
+        lineTransform = LevelControl.I.lineRoot is { Children.Count: > 0 } root ? root.Children[0].Transform : null;
     }
 
     private Vector2 ContentScale() => new(Content.LocalScale.X, Content.LocalScale.Y);

@@ -50,6 +50,28 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void A_restart_plays_a_paused_or_completed_tween_again_from_its_start_to_a_moved_end()
+    {
+        float value = 10;
+        Tweener<float> tween = Tweening.To(() => value, v => value = v, 20, 0.5f).SetEase(Ease.Linear);
+        tween.Pause();
+        _host.Step(10);
+        Assert.Equal(10, value);
+
+        tween.ChangeEndValue(30).Restart();
+        _host.Step(15);
+        Assert.InRange(value, 19.5f, 21f);
+        _host.Step(30);
+        Assert.True(tween.IsComplete);
+        Assert.Equal(30, value);
+
+        tween.Restart();
+        Assert.Equal(10, value);
+        _host.Step(15);
+        Assert.InRange(value, 19.5f, 21f);
+    }
+
+    [Fact]
     public void Unscaled_tweens_go_on_at_time_scale_0_and_scaled_ones_wait()
     {
         float scaled = 0, unscaled = 0;

@@ -88,4 +88,23 @@ public sealed class LayoutGroupTests : IDisposable
         Assert.Equal([new(0, 0), new(110, 0)], Corners(row));
         Assert.Equal(new Vector2(90, 200), ((RectTransform)row.SceneObject.Children[1].Transform).Rect.Size);
     }
+
+    [Fact]
+    public void A_fitter_on_a_text_sizes_it_to_its_widest_paragraph_unwrapped()
+    {
+        Easel.UI.Text text = UiBuilder.Add<Easel.UI.Text>(_canvas, "ticker", size: new Vector2(10, 30));
+        text.FontSize = 20;
+        text.HorizontalOverflow = Easel.Text.HorizontalWrapMode.Overflow;
+        text.AddComponent<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
+        text.Value = "a short line\nand a much longer second line";
+        _host.Step();
+        float twoLines = text.RectTransform.Rect.Width;
+
+        text.Value = "and a much longer second line";
+        _host.Step();
+
+        Assert.InRange(twoLines, 200, 400);
+        Assert.Equal(twoLines, text.RectTransform.Rect.Width);
+        Assert.Equal(30, text.RectTransform.Rect.Height);
+    }
 }

@@ -13,6 +13,8 @@ public sealed class BridgeFixture : IDisposable
     public BridgeFixture(int width = 540, int height = 960)
     {
         Engine = new TestHost(width, height);
+        // The bridge builds built-in templates (the minors' notice), as the game does once its types are registered.
+        FrameworkTemplateTypes.Register(Easel.Templates.TemplateTypeRegistry.Shared);
         Host = RecordingHost.Install();
     }
 

@@ -27,6 +27,8 @@ internal static partial class InterfaceAtlases
         yield return Atlas(PublickBg, Backgrounds());
         yield return Atlas(ItemIcon, Items());
         yield return Atlas(LoadingUI, LoadingPieces());
+        yield return Atlas(SettingUI, SettingPieces());
+        yield return Atlas(LibraryItem, LibraryPieces());
         yield return Atlas(GameUI, GamePieces());
         yield return Atlas(ImproveFinishUI, FinishPieces());
     }
@@ -38,6 +40,8 @@ internal static partial class InterfaceAtlases
         [PublickBg] = [.. Backgrounds().Select(p => p.Name)],
         [ItemIcon] = [.. Items().Select(p => p.Name)],
         [LoadingUI] = [.. LoadingPieces().Select(p => p.Name)],
+        [SettingUI] = [.. SettingPieces().Select(p => p.Name)],
+        [LibraryItem] = [.. LibraryPieces().Select(p => p.Name)],
         [GameUI] = [.. GamePieces().Select(p => p.Name)],
         [ImproveFinishUI] = [.. FinishPieces().Select(p => p.Name)],
     };

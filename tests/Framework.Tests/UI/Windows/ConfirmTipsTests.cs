@@ -118,29 +118,19 @@ public sealed class ConfirmTipsTests : IDisposable
     [Fact]
     public void A_panel_without_a_button_or_its_text_names_what_is_missing_and_the_other_buttons_still_work()
     {
-        string folder = Directory.CreateTempSubdirectory("confirm").FullName;
-        try
-        {
-            string shipped = File.ReadAllText(Path.Combine(BuiltinResources.Root, "UI", "ConfirmUI.json"));
-            Directory.CreateDirectory(Path.Combine(folder, "UI"));
-            File.WriteAllText(Path.Combine(folder, "UI", "ConfirmUI.json"), shipped
-                .Replace("{ \"Name\": \"btnFalse\", \"ComponentType\": \"Button\", \"Object\": { \"ref\": \"Panel/btnFalse\" } },", "", StringComparison.Ordinal)
-                .Replace(",\n        { \"Name\": \"content\", \"ComponentType\": \"Text\", \"Object\": { \"ref\": \"Panel/content\" } }", "", StringComparison.Ordinal));
-            ConfirmTips.TemplateSource = new FolderTemplateProvider(folder);
-            bool ok = false;
+        using var damaged = new DamagedBuiltinTemplate(ConfirmTips.ConfirmTemplate,
+            "{ \"Name\": \"btnFalse\", \"ComponentType\": \"Button\", \"Object\": { \"ref\": \"Panel/btnFalse\" } },",
+            ",\n        { \"Name\": \"content\", \"ComponentType\": \"Text\", \"Object\": { \"ref\": \"Panel/content\" } }");
+        ConfirmTips.TemplateSource = damaged.Source;
+        bool ok = false;
 
-            ConfirmTips.ShowConfirm("Sure?", () => ok = true, () => { });
-            _world.Frame();
+        ConfirmTips.ShowConfirm("Sure?", () => ok = true, () => { });
+        _world.Frame();
 
-            Assert.Contains(_world.Log.Lines, l => l.Level == LogLevel.Error && l.Text == "未完成订单界面的取消按钮未找到");
-            Assert.Contains(_world.Log.Lines, l => l.Level == LogLevel.Error && l.Text == UIObject.OutletNotFound + "content");
-            Assert.True(Shown("btnTrue"));
-            _player.Tap(Part("btnTrue"));
-            Assert.True(ok);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        Assert.Contains(_world.Log.Lines, l => l.Level == LogLevel.Error && l.Text == "未完成订单界面的取消按钮未找到");
+        Assert.Contains(_world.Log.Lines, l => l.Level == LogLevel.Error && l.Text == UIObject.OutletNotFound + "content");
+        Assert.True(Shown("btnTrue"));
+        _player.Tap(Part("btnTrue"));
+        Assert.True(ok);
     }
 }
