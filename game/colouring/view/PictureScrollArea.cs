@@ -460,7 +460,10 @@ public sealed class PictureScrollArea : Component, IPointerDownHandler, IPointer
     {
         if (lineTransform is null || pictureContainerRect is null || pictureContainer is null)
             return;
-        float f = pictureContainerRect.SizeDelta.X * pictureContainer.LocalScale.X * Content.LocalScale.X * 0.01f;
+        // The drawing is 100 units on its longer side: a picture taller than wide is measured by its height.
+        Vector2 size = pictureContainerRect.SizeDelta;
+        float side = size.Y > size.X ? size.Y * pictureContainer.LocalScale.Y : size.X * pictureContainer.LocalScale.X;
+        float f = side * Content.LocalScale.X * 0.01f;
         float k = UISkinControl.I.screenScale;
         lineTransform.LocalScale = new Vector3(f * k, f * k, 0f);
         if (LevelControl.I.lineRoot is not { } root)
