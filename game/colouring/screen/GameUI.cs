@@ -187,19 +187,26 @@ public partial class GameUI : BaseUI, ISelfActiveWindow
             UIExtension.AddClick(AutoColorButton, Click_AutoColor);
     }
 
+    /// <summary>The nine events the window follows while it exists.</summary>
+    private (string Id, MsgDispatcher.EventHandler Handler)[] Listeners =>
+    [
+        (GlobalEventType.UpdateToolsNum, UpdateToolsNum),
+        (GlobalEventType.UpdateTotalProgress, UpdateTotalProgress),
+        (GlobalEventType.UpdateColorProgress, UpdateColorProgress),
+        (GlobalEventType.UpdateColorIndex, UpdateColorIndex),
+        (GlobalEventType.PlayRevertScale, PlayRevertScale),
+        (GlobalEventType.LevelLoadFinishedEvent, LevelLoadFinishedEvent),
+        (GlobalEventType.LevelCompletedEvent, LevelCompletedEvent),
+        (GlobalEventType.LoadingFailure, LoadingFailure),
+        (GlobalEventType.AutoColorOver, AutoColorOver),
+    ];
+
     private void AddListeners()
     {
         if (_listening)
             return;
-        MsgDispatcher.AddEventListener(GlobalEventType.UpdateToolsNum, UpdateToolsNum);
-        MsgDispatcher.AddEventListener(GlobalEventType.UpdateTotalProgress, UpdateTotalProgress);
-        MsgDispatcher.AddEventListener(GlobalEventType.UpdateColorProgress, UpdateColorProgress);
-        MsgDispatcher.AddEventListener(GlobalEventType.UpdateColorIndex, UpdateColorIndex);
-        MsgDispatcher.AddEventListener(GlobalEventType.PlayRevertScale, PlayRevertScale);
-        MsgDispatcher.AddEventListener(GlobalEventType.LevelLoadFinishedEvent, LevelLoadFinishedEvent);
-        MsgDispatcher.AddEventListener(GlobalEventType.LevelCompletedEvent, LevelCompletedEvent);
-        MsgDispatcher.AddEventListener(GlobalEventType.LoadingFailure, LoadingFailure);
-        MsgDispatcher.AddEventListener(GlobalEventType.AutoColorOver, AutoColorOver);
+        foreach ((string id, MsgDispatcher.EventHandler handler) in Listeners)
+            MsgDispatcher.AddEventListener(id, handler);
         _listening = true;
     }
 
@@ -207,15 +214,8 @@ public partial class GameUI : BaseUI, ISelfActiveWindow
     {
         if (!_listening)
             return;
-        MsgDispatcher.RemoveEventListener(GlobalEventType.UpdateToolsNum, UpdateToolsNum);
-        MsgDispatcher.RemoveEventListener(GlobalEventType.UpdateTotalProgress, UpdateTotalProgress);
-        MsgDispatcher.RemoveEventListener(GlobalEventType.UpdateColorProgress, UpdateColorProgress);
-        MsgDispatcher.RemoveEventListener(GlobalEventType.UpdateColorIndex, UpdateColorIndex);
-        MsgDispatcher.RemoveEventListener(GlobalEventType.PlayRevertScale, PlayRevertScale);
-        MsgDispatcher.RemoveEventListener(GlobalEventType.LevelLoadFinishedEvent, LevelLoadFinishedEvent);
-        MsgDispatcher.RemoveEventListener(GlobalEventType.LevelCompletedEvent, LevelCompletedEvent);
-        MsgDispatcher.RemoveEventListener(GlobalEventType.LoadingFailure, LoadingFailure);
-        MsgDispatcher.RemoveEventListener(GlobalEventType.AutoColorOver, AutoColorOver);
+        foreach ((string id, MsgDispatcher.EventHandler handler) in Listeners)
+            MsgDispatcher.RemoveEventListener(id, handler);
         _listening = false;
     }
 
