@@ -42,7 +42,7 @@ if (options.Demo is { } demo && !DemoScenes.Exists(demo))
     return 2;
 }
 
-string dataRoot = Path.GetFullPath(options.DataRoot ?? DataRoot.Default());
+string dataRoot = Path.GetFullPath(options.DataRoot ?? (options.Demo == LibraryDemo.Name ? LibraryDemo.DataRoot() : DataRoot.Default()));
 using FileLogSink? logFile = FileLogSink.TryOpen(DataRoot.LogFolder(dataRoot), out string? logProblem);
 PlatformLog.AddSink(new ConsoleLogSink());
 if (logFile is not null)
