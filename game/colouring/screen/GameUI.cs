@@ -155,12 +155,6 @@ public partial class GameUI : BaseUI, ISelfActiveWindow
             AdsManager.Instance?.ShowBanner(BannerPosition, true);
     }
 
-    protected override void OpenLater() => base.OpenLater();
-
-    public override void Refresh()
-    {
-    }
-
     /// <summary>The window's listeners and per-frame callback end with it, and the base forgets its parts.</summary>
     public override void Dispose()
     {
