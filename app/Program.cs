@@ -86,7 +86,7 @@ catch (Exception e) when (e is InvalidOperationException or DllNotFoundException
 
 int exitCode;
 using (backend)
-using (var engine = new Engine(backend))
+using (var engine = new Engine(backend, options.Now is { } now ? new Easel.Timing.WallStartClock(backend.CreateClock(), now) : null))
 {
     if (options.FrameStats)
         engine.FrameStats = new Easel.Timing.FrameStats();
