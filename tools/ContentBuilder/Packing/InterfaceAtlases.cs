@@ -29,6 +29,8 @@ internal static partial class InterfaceAtlases
         yield return Atlas(LoadingUI, LoadingPieces());
         yield return Atlas(SettingUI, SettingPieces());
         yield return Atlas(LibraryItem, LibraryPieces());
+        yield return Atlas(GameUI, GamePieces());
+        yield return Atlas(ImproveFinishUI, FinishPieces());
     }
 
     /// <summary>The sprite names of each atlas, in drawing order.</summary>
@@ -40,6 +42,8 @@ internal static partial class InterfaceAtlases
         [LoadingUI] = [.. LoadingPieces().Select(p => p.Name)],
         [SettingUI] = [.. SettingPieces().Select(p => p.Name)],
         [LibraryItem] = [.. LibraryPieces().Select(p => p.Name)],
+        [GameUI] = [.. GamePieces().Select(p => p.Name)],
+        [ImproveFinishUI] = [.. FinishPieces().Select(p => p.Name)],
     };
 
     private static Bundle Atlas(string name, IReadOnlyList<Piece> pieces)
