@@ -69,6 +69,9 @@ public class DailyUpdateUI : BaseUI
 
     public SceneObject? MonthLevelItem { get; private set; }
 
+    /// <summary>Runs of <see cref="SetImagePicture"/> and of the present's opening not yet ended.</summary>
+    internal int PictureWaits => _routines.Count(r => !r.IsFinished);
+
     private static bool SecondTheme => UISkinControl.I.skinType == SkinType.CartoonSkin;
 
     protected override void InitializeComponent()
