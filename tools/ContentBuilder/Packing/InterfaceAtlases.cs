@@ -31,6 +31,7 @@ internal static partial class InterfaceAtlases
         yield return Atlas(LibraryItem, LibraryPieces());
         yield return Atlas(GameUI, GamePieces());
         yield return Atlas(ImproveFinishUI, FinishPieces());
+        yield return Atlas(Discovery, DiscoveryPieces());
     }
 
     /// <summary>The sprite names of each atlas, in drawing order.</summary>
@@ -44,6 +45,7 @@ internal static partial class InterfaceAtlases
         [LibraryItem] = [.. LibraryPieces().Select(p => p.Name)],
         [GameUI] = [.. GamePieces().Select(p => p.Name)],
         [ImproveFinishUI] = [.. FinishPieces().Select(p => p.Name)],
+        [Discovery] = [.. DiscoveryPieces().Select(p => p.Name)],
     };
 
     private static Bundle Atlas(string name, IReadOnlyList<Piece> pieces)
