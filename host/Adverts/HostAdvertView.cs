@@ -141,7 +141,9 @@ public sealed class HostAdvertView : Component
     {
         if (GameFrameEntry.HaveModule<UIModule>()?.UIRoot is not { IsDestroyed: false } root || root.Rect.Width <= 0)
             return null;
-        Vector3[] corners = root.GetWorldCorners();
+        // Asked every frame the banner is up: the corners are written in place.
+        Span<Vector3> corners = stackalloc Vector3[4];
+        root.GetWorldCorners(corners);
         float pixels = corners[2].X - corners[0].X;
         return pixels > 0 ? ((corners[0].X + corners[2].X) / 2, root.Rect.Width, pixels / root.Rect.Width) : null;
     }
