@@ -108,6 +108,8 @@ public class DailyUpdateUI : BaseUI
         MsgDispatcher.AddEventListener(GlobalEventType.UpdateTime, updateTime);
         MsgDispatcher.AddEventListener(GlobalEventType.UpdateTimeUIState, UpdateTimeUIState);
         MsgDispatcher.AddEventListener(GlobalEventType.RefreshUIOutofControl, RefreshUIOutofControl);
+        // A banner opens it over a library tab: the daily pictures still to download come in the discovery page's group.
+        DiscoveryPictureGroup.Enter();
         SetupLibraryList();
         SetPresentPart(UpdateEveryDayControl.I.hasClick);
     }

@@ -50,6 +50,8 @@ public class DiscoveryUI : BaseUI
     protected override void OpenLater()
     {
         base.OpenLater();
+        // Opened over a library tab (whose picture group is open), it fetches its own pictures as the tab does.
+        DiscoveryPictureGroup.Enter();
         InitUIUpdatePart();
     }
 

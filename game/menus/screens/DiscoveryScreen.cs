@@ -41,8 +41,7 @@ public class DiscoveryScreen : Screen
             InitUIUpdatePart();
             hasLoad = true;
         }
-        if (LevelControl.I.TagLevelQueueDic.Count > 0)
-            DownloadControl.I.EnterPictureGroup(LevelControl.I.TagLevelQueueDic.Count - 1);
+        DiscoveryPictureGroup.Enter();
         updateItem?.Refresh();
     }
 
