@@ -22,6 +22,8 @@ public sealed record AppOptions
           --host-root DIR     keep the host stand-in's own files in DIR (default: DATA.host beside --data-root, else ~/.local/state/RiduruvOzazeziz-host)
           --theme 0|1         the interface theme: 0 the first look, 1 the second; overrides "theme" in the settings
           --demo NAME         open a demo scene of the engine instead of the game
+          --picture ID        the picture of --demo picture (default village_street_1); pictures only the server holds need --server
+          --zoom Z            the zoom --demo picture opens at (default 1), held to the view's limits
           --sound ID          with --demo audio: play the sound of that audio id at start (2001, or 1001 for the music)
           --frame-stats       at exit, print the frame count and the frame, work and CPU times (median, 95th percentile, worst)
           --validate-templates  build every interface template once, list problems, exit 1 if any
@@ -45,6 +47,12 @@ public sealed record AppOptions
     public int Height { get; init; } = 960;
 
     public string? Demo { get; init; }
+
+    /// <summary>The picture of the picture demo; null for its default.</summary>
+    public string? Picture { get; init; }
+
+    /// <summary>The zoom the picture demo opens at.</summary>
+    public float Zoom { get; init; } = 1f;
 
     /// <summary>The audio id the audio demo plays at start.</summary>
     public int? Sound { get; init; }
@@ -90,6 +98,8 @@ public sealed record AppOptions
                 "--shipped" => options with { ShippedPath = Value() },
                 "--size" => ParseSize(options, Value()),
                 "--demo" => options with { Demo = Value() },
+                "--picture" => options with { Picture = ParsePictureId(Value()) },
+                "--zoom" => options with { Zoom = ParseZoom(Value()) },
                 "--sound" => options with { Sound = ParseSound(Value()) },
                 "--server" => options with { Server = Value() },
                 "--debug" => options with { Debug = true },
@@ -107,6 +117,8 @@ public sealed record AppOptions
             throw new AppOptionsException("--host-profile and --host-root set up the host stand-in, which --no-host leaves out.");
         if (options.Sound is not null && options.Demo != "audio")
             throw new AppOptionsException("--sound goes with --demo audio.");
+        if ((options.Picture is not null || options.Zoom != 1f) && options.Demo != "picture")
+            throw new AppOptionsException("--picture and --zoom choose what --demo picture shows.");
         if (options.Headless && options.ScreenshotPath is not null)
             throw new AppOptionsException("--screenshot needs a window: leave out --headless (set SDL_VIDEO_DRIVER=offscreen when there is no display).");
         return options;
@@ -121,6 +133,16 @@ public sealed record AppOptions
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int id) && id > 0
             ? id
             : throw new AppOptionsException($"--sound takes an audio id, a whole number such as 2001, not '{text}'.");
+
+    private static string ParsePictureId(string text) =>
+        text.Length is > 0 and <= 64 && text.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-')
+            ? text
+            : throw new AppOptionsException($"--picture takes a picture id of letters, digits, '_' and '-', such as village_street_1, not '{text}'.");
+
+    private static float ParseZoom(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float zoom) && zoom is >= 0.1f and <= 100f
+            ? zoom
+            : throw new AppOptionsException($"--zoom takes a number between 0.1 and 100, such as 3, not '{text}'.");
 
     private static int ParseTheme(string text) =>
         text is "0" or "1" ? text[0] - '0' : throw new AppOptionsException($"--theme takes 0 (the first look) or 1 (the second), not '{text}'.");

@@ -90,6 +90,9 @@ using (var engine = new Engine(backend))
     if (options.FrameStats)
         engine.FrameStats = new Easel.Timing.FrameStats();
     GameWiring.Install(engine, GameWiring.Theme(settings, options), options.Sound);
+    PictureDemo.PictureId = options.Picture ?? PictureDemo.DefaultPicture;
+    PictureDemo.Zoom = options.Zoom;
+    PictureDemo.Server = options.Server ?? settings.Server;
     if (options.ScreenshotPath is { } shot)
         engine.AddSystem(new ScreenshotOnLastFrame(Path.GetFullPath(shot), options.Frames));
     engine.Scenes.LoadNow(options.Demo is { } demoName ? DemoScenes.SceneName(demoName) : GameScenes.Main);

@@ -1,5 +1,6 @@
 using Easel;
 using Easel.Diagnostics;
+using HostLayer.Account;
 using HostLayer.Adverts;
 using HostLayer.Overlays;
 using HostLayer.Telemetry;
@@ -18,11 +19,16 @@ public sealed partial class DesktopHost
 {
     private readonly List<TimedHostMessage> _timed;
 
+    /// <summary>The account server's folder when the profile names none, in the host folder.</summary>
+    public const string AccountServerFolderName = "server";
+
     private DesktopHost(HostOptions options, HostPrefs prefs)
     {
         Options = options;
         Prefs = prefs;
         _timed = [.. options.Profile.Messages.OrderBy(m => m.After)];
+        string server = Path.GetFullPath(options.Profile.AccountServer ?? AccountServerFolderName, Path.GetFullPath(options.Folder));
+        Account = new AccountService(this, new AccountServerFolder(server));
         Adverts = new HostAdverts(options.Profile.Adverts, Send);
         Telemetry = new HostTelemetry(prefs.FolderPath, prefs);
     }
@@ -40,6 +46,8 @@ public sealed partial class DesktopHost
 
     public HostOverlays Overlays { get; } = new();
 
+    /// <summary>The local account service: login state, the sign-in chooser and the account server folder.</summary>
+    public AccountService Account { get; }
     /// <summary>The banner, interstitial, rewarded video and feed adverts the host shows over the game.</summary>
     public HostAdverts Adverts { get; }
 

@@ -71,6 +71,17 @@ public sealed class HostPrefs
         }
     }
 
+    /// <summary>The account service's login state (0 logged out, 1 an account, 3 a guest) and the account's user id.</summary>
+    public (int State, string User) Login
+    {
+        get => (_stored.LoginState, _stored.LoginUser ?? "");
+        set
+        {
+            (_stored.LoginState, _stored.LoginUser) = (value.State, value.User.Length == 0 ? null : value.User);
+            Save();
+        }
+    }
+
     public string FolderPath => Path.GetDirectoryName(_path)!;
 
     /// <summary>Counts a once-only event: true the first time its id and label come, on this install; false ever after.</summary>
@@ -141,6 +152,11 @@ public sealed class HostPrefs
         [JsonPropertyName("notificationsAllowed")]
         public bool? NotificationsAllowed { get; set; }
 
+        [JsonPropertyName("loginState")]
+        public int LoginState { get; set; }
+
+        [JsonPropertyName("loginUser")]
+        public string? LoginUser { get; set; }
         [JsonPropertyName("onceOnly")]
         public List<OnceOnlyEvent>? OnceOnly { get; set; }
     }

@@ -15,6 +15,7 @@ internal static class DemoScenes
         [EffectsDemo.Name] = _ => EffectsDemo.Build(),
         [HostDemo.Name] = HostDemo.Build,
         [LanguageDemo.Name] = LanguageDemo.Build,
+        [PictureDemo.Name] = PictureDemo.Build,
         [MenusDemo.Name] = MenusDemo.Build,
         ["ui"] = UiDemo.Build,
         ["widgets"] = WidgetsDemo.Build,

@@ -12,8 +12,9 @@ namespace RiduruvOzazeziz.App.Demos;
 
 /// <summary>
 /// `--demo host`: the host stand-in over a settings-like page whose buttons are bound to the host's feature
-/// switches (the approval number and game centre are off, so their buttons stay hidden). A toast in English and
-/// one in Chinese follow each other, and half a second in the back key's exit dialog opens over it all.
+/// switches (the approval number and game centre are off, so their buttons stay hidden), and a button that asks
+/// the account service to log in (its sign-in chooser). A toast in English and one in Chinese follow each other,
+/// and half a second in the back key's exit dialog opens over it all.
 /// </summary>
 internal static class HostDemo
 {
@@ -42,6 +43,10 @@ internal static class HostDemo
             Label(button.SceneObject, "Label", Rows[i].Label, 30, Vector2.Zero, new Vector2(540, 90), new Easel.Rendering.Color(1, 1, 1), TextAnchor.MiddleCenter);
             buttons.Add((button, Rows[i].Switch));
         }
+        Button signIn = Place(Add<Button>(root, "btnSignIn"), new Vector2(0, 380 - Rows.Length * 120), new Vector2(560, 96));
+        signIn.AddComponent<Image>().Color = new Easel.Rendering.Color(0.30f, 0.62f, 0.45f);
+        Label(signIn.SceneObject, "Label", "Sign in 登录", 30, Vector2.Zero, new Vector2(540, 90), new Easel.Rendering.Color(1, 1, 1), TextAnchor.MiddleCenter);
+        signIn.OnClick.AddListener(() => AppUserManager.Instance?.LoginAppServerStatic());
         root.AddComponent<HostDemoScript>().Buttons = buttons;
     }
 

@@ -7,6 +7,16 @@ public interface ITemplateProvider
     (string Json, string File)? Find(string path);
 }
 
+/// <summary>
+/// A provider whose templates may name assets that lie beside them (a picture in the same archive): such a name is
+/// looked up here first, then among the registry's assets.
+/// </summary>
+public interface ITemplateAssetSource
+{
+    /// <summary>The asset of that name as <paramref name="type"/>, or null when there is none beside the templates.</summary>
+    object? FindAsset(string name, Type type);
+}
+
 /// <summary>Template documents as files under a folder: "UI/Home/MainUI" is "ui/home/mainui.json", matched without regard to case.</summary>
 public sealed class FolderTemplateProvider(string root) : ITemplateProvider
 {

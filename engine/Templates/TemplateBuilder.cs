@@ -270,7 +270,11 @@ public sealed class TemplateBuilder(TemplateTypeRegistry registry, ITemplateProv
                 return Resolve(refPath, path, build).GetComponent(type) ?? throw new TemplateException(build.File, path, $"'{refPath}' has no {type.Name}");
             }
             if (registry.FindAssetResolver(type) is { } resolve)
-                return resolve(value.GetString()!) ?? throw new TemplateException(build.File, path, $"no {type.Name} called '{value.GetString()}'");
+            {
+                string name = value.GetString()!;
+                return (provider as ITemplateAssetSource)?.FindAsset(name, type) ?? resolve(name)
+                    ?? throw new TemplateException(build.File, path, $"no {type.Name} called '{name}'");
+            }
             if (type.IsArray)
                 return ToArray(ToList(value, type.GetElementType()!, path, build), type.GetElementType()!);
             if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))

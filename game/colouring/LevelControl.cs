@@ -51,7 +51,8 @@ public sealed class LevelControl : SeamControl<LevelControl>
     /// <summary>The first uncoloured region under a picture pixel; none here.</summary>
     internal Region? GetRegionAt(int x, int y) => null;
 
-    internal bool GetLevelPlaying(string levelId) => false;
+    /// <summary>Whether the picture has a stored record.</summary>
+    internal bool GetLevelPlaying(string levelId) => GetLevelDataByString(levelId)?.levelSaveData is not null;
 
     internal void MarkProgressHasChanged(string levelId, bool hasChanged)
     {

@@ -31,6 +31,7 @@ public sealed partial class VodoRudeMain
             previous.Retire();
         _current = this;
         VantSDKManager.InitSDK();
+        DebugTools.Install();
         AppSetting.VodoRudeName = AppName;
         CLog.Log("进入到小游戏场景:" + AppSetting.VodoRudeName);
     }

@@ -6,17 +6,19 @@ namespace RiduruvOzazeziz;
 [ModelRegister("填自己的游戏名称")]
 public sealed class TestDataManager : DataManagerBase
 {
-    private readonly string _text = "TestDataManager";
+    public string tt { get; set; } = "TestDataManager";
 
-    public override void OnInit() => CLog.Log("TestDataManager->OnInit", ReadLocalData());
+    public override void OnInit()
+    {
+        CLog.Log("TestDataManager->OnInit");
+        CLog.Log("str:" + ReadLocalData());
+    }
 
     public override void OnSave()
     {
         CLog.Log("TestDataManager->OnSave");
-        SaveLocalData(_text);
+        SaveLocalData(tt);
     }
 
-    public override void OnRelease()
-    {
-    }
+    public override void OnRelease() => CLog.Log("TestDataManager->OnRelease");
 }

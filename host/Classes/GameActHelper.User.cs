@@ -12,7 +12,7 @@ public sealed partial class GameActHelper
 
     public static string getShareUrl() => Host.Answer(nameof(getShareUrl), "");
 
-    /// <summary>Off: the stand-in has no accounts.</summary>
+    /// <summary>Off: the game offers no login of its own.</summary>
     public static bool showLogin() => Host.Answer(nameof(showLogin), false);
 
     public static void loginComStatic(int inOrOut) => Host.OpenPage(HostText.Login);
@@ -43,21 +43,15 @@ public sealed partial class GameActHelper
 
     public static void showCertification() => Host.OpenPage(HostText.Certification);
 
-    public static int loginServerStateStatic() => Host.Answer(nameof(loginServerStateStatic), 0);
+    public static int loginServerStateStatic() => Host.Answer(nameof(loginServerStateStatic), Host.Account.State);
 
-    public static void loginAppServerStatic()
-    {
-    }
+    public static void loginAppServerStatic() => Host.Account.Login();
 
-    public static void loginUploadUserDataStatic(string keyInfo, string valueInfo)
-    {
-    }
+    public static void loginUploadUserDataStatic(string keyInfo, string valueInfo) => Host.Account.Upload(keyInfo, valueInfo);
 
-    public static void loginGetUserDataStatic(string keyInfo)
-    {
-    }
+    public static void loginGetUserDataStatic(string keyInfo) => Host.Account.Download(keyInfo);
 
-    public static string loginGetCurrentUserInfo() => Host.Answer(nameof(loginGetCurrentUserInfo), "");
+    public static string loginGetCurrentUserInfo() => Host.Answer(nameof(loginGetCurrentUserInfo), Host.Account.CurrentUserInfo());
 
     public static void loginDismissDialog()
     {

@@ -10,4 +10,7 @@ public sealed record HostButton(string Label, Action Press);
 public sealed record HostModal(string Title, string Body, IReadOnlyList<HostButton> Buttons, int CancelIndex)
 {
     public HostButton Cancel => Buttons[CancelIndex];
+
+    /// <summary>The buttons name what the player chose (an account): the log says only which button, by its place.</summary>
+    public bool HidesChoice { get; init; }
 }

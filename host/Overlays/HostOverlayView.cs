@@ -28,6 +28,13 @@ public sealed class HostOverlayView : Component
 
     private const float CardWidth = 620, CardWithText = 460, CardWithoutText = 260;
 
+    // More buttons than fit in a row stand in a column, lower ones, the card growing by one step per button.
+    private const int MaxButtonsInRow = 3;
+    private const float ButtonHeight = 80, ColumnButtonHeight = 64, ColumnButtonWidth = 460, ColumnStep = ColumnButtonHeight + 10, ColumnBodyHeight = 90;
+
+    // The body's insets in the card: below the title, above the buttons.
+    private const float BodyTop = 115, BodyBottom = 135;
+
     private readonly List<(HostButton Button, RectTransform Rect)> _buttons = [];
     private RectTransform _card = null!;
     private SceneObject _toast = null!;
@@ -66,11 +73,23 @@ public sealed class HostOverlayView : Component
             return;
         _title.Value = modal.Title;
         _body.Value = modal.Body;
-        _card.SizeDelta = new Vector2(CardWidth, modal.Body.Length == 0 ? CardWithoutText : CardWithText);
+        int count = modal.Buttons.Count;
+        bool column = count > MaxButtonsInRow;
+        float extra = column ? (count - 1) * ColumnStep : 0;
+        float height = modal.Body.Length == 0 ? CardWithoutText : column ? CardWithoutText + ColumnBodyHeight : CardWithText;
+        _card.SizeDelta = new Vector2(CardWidth, height + extra);
+        float bottom = BodyBottom + extra;
+        HostDrawing.Place(_body.RectTransform, new Vector2(0, 0), new Vector2(1, 1), new Vector2(0, (bottom - BodyTop) / 2), new Vector2(-80, -(BodyTop + bottom)));
+        if (column)
+        {
+            for (int i = 0; i < count; i++)
+                _buttons.Add((modal.Buttons[i], AddButton(modal.Buttons[i].Label, i, new Vector2(0, (count - 1 - i) * ColumnStep), new Vector2(ColumnButtonWidth, ColumnButtonHeight))));
+            return;
+        }
         float width = 220, spacing = 16;
-        float x = -(modal.Buttons.Count * width + (modal.Buttons.Count - 1) * spacing) / 2 + width / 2;
-        for (int i = 0; i < modal.Buttons.Count; i++, x += width + spacing)
-            _buttons.Add((modal.Buttons[i], AddButton(modal.Buttons[i].Label, i, x, width)));
+        float x = -(count * width + (count - 1) * spacing) / 2 + width / 2;
+        for (int i = 0; i < count; i++, x += width + spacing)
+            _buttons.Add((modal.Buttons[i], AddButton(modal.Buttons[i].Label, i, new Vector2(x, 0), new Vector2(width, ButtonHeight))));
     }
 
     /// <summary>The button whose rectangle holds a window point, or null.</summary>
@@ -90,7 +109,6 @@ public sealed class HostOverlayView : Component
         _title = HostDrawing.Label("Title", card, 36, TitleColour, TextAnchor.UpperLeft, inset: new Vector2(80, 0));
         HostDrawing.Place(_title.RectTransform, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, -70), new Vector2(-80, 90));
         _body = HostDrawing.Label("Body", card, 26, BodyColour, TextAnchor.UpperLeft, inset: Vector2.Zero);
-        HostDrawing.Place(_body.RectTransform, new Vector2(0, 0), new Vector2(1, 1), new Vector2(0, 10), new Vector2(-80, -250));
         var row = new SceneObject("Buttons", card);
         _buttonRow = row.AddComponent<RectTransform>();
         HostDrawing.Place(_buttonRow, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(580, 84));
@@ -102,9 +120,9 @@ public sealed class HostOverlayView : Component
         _toast.SetActive(false);
     }
 
-    private RectTransform AddButton(string label, int index, float x, float width)
+    private RectTransform AddButton(string label, int index, Vector2 position, Vector2 size)
     {
-        SceneObject button = HostDrawing.Box("Button" + index, _buttonRow.SceneObject, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(width, 80), ButtonFace, raycast: true);
+        SceneObject button = HostDrawing.Box("Button" + index, _buttonRow.SceneObject, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), position, size, ButtonFace, raycast: true);
         HostDrawing.Label("Label", button, 30, Accent, TextAnchor.MiddleCenter, inset: Vector2.Zero).Value = label;
         return button.GetComponent<RectTransform>()!;
     }

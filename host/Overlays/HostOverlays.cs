@@ -35,7 +35,7 @@ public sealed class HostOverlays
     {
         if (Modal is null || !Modal.Buttons.Contains(button))
             return;
-        PlatformLog.Info($"Host dialog {Modal.Title}: {button.Label}");
+        PlatformLog.Info($"Host dialog {Modal.Title}: " + (Modal.HidesChoice ? "button " + (Modal.Buttons.ToList().IndexOf(button) + 1) : button.Label));
         Modal = null;
         IsChanged = true;
         button.Press();

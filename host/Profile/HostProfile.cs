@@ -24,5 +24,10 @@ public sealed record HostProfile
 
     public IReadOnlyList<TimedHostMessage> Messages { get; init; } = [];
 
+    /// <summary>The account server's folder, relative to the host folder; null for "server" in the host folder.</summary>
+    public string? AccountServer { get; init; }
+
+    /// <summary>Scripted answers of the account service.</summary>
+    public AccountScript AccountAnswers { get; init; } = AccountScript.Empty;
     public HostAdvertProfile Adverts { get; init; } = HostAdvertProfile.Default;
 }

@@ -6,9 +6,11 @@ namespace HostLayer;
 
 /// <summary>
 /// Reads a host profile: one JSON object with the keys "answers" (host method to answer), "online" (parameter to
-/// text), "dayOffset" (whole days), "messages" (a list of {"after", "method", "text", "to"}) and "adverts"
-/// ({"interstitialEvery", "interstitialAutoClose", "video", "videoSeconds", "reloadSeconds"}). A value of the wrong
-/// type, an unknown key or a method that gives no answer is an error naming the key, never a silent default.
+/// text), "dayOffset" (whole days), "messages" (a list of {"after", "method", "text", "to"}), "adverts"
+/// ({"interstitialEvery", "interstitialAutoClose", "video", "videoSeconds", "reloadSeconds"}), "accountServer" (a
+/// folder) and "accountAnswers" ({"login", "upload", "download"}, each a list of {"code", "user", "after",
+/// "silent"}). A value of the wrong type, an unknown key or a method that gives no answer is an error naming the
+/// key, never a silent default.
 /// </summary>
 public static class HostProfileReader
 {
@@ -71,7 +73,9 @@ public static class HostProfileReader
                 "dayOffset" => profile with { DayOffset = Whole(property.Value, source, "dayOffset") },
                 "messages" => profile with { Messages = Messages(property.Value, source) },
                 "adverts" => profile with { Adverts = Adverts(property.Value, source) },
-                _ => throw new HostProfileException($"Host profile {source}: unknown key \"{property.Name}\" (known: answers, online, dayOffset, messages, adverts)."),
+                "accountServer" => profile with { AccountServer = NonEmptyText(property.Value, source, "accountServer") },
+                "accountAnswers" => profile with { AccountAnswers = AccountAnswers(property.Value, source) },
+                _ => throw new HostProfileException($"Host profile {source}: unknown key \"{property.Name}\" (known: answers, online, dayOffset, messages, adverts, accountServer, accountAnswers)."),
             };
         }
         return profile;
@@ -149,6 +153,57 @@ public static class HostProfileReader
         }
         return messages;
     }
+
+    private static AccountScript AccountAnswers(JsonElement element, string source)
+    {
+        RequireKind(element, JsonValueKind.Object, source, "accountAnswers");
+        var script = AccountScript.Empty;
+        foreach (JsonProperty list in element.EnumerateObject())
+        {
+            string at = "accountAnswers." + list.Name;
+            script = list.Name switch
+            {
+                "login" => script with { Login = ScriptedAnswers(list.Value, source, at) },
+                "upload" => script with { Upload = ScriptedAnswers(list.Value, source, at) },
+                "download" => script with { Download = ScriptedAnswers(list.Value, source, at) },
+                _ => throw new HostProfileException($"Host profile {source}: unknown key \"{at}\" (known: login, upload, download)."),
+            };
+        }
+        return script;
+    }
+
+    private static List<ScriptedAnswer> ScriptedAnswers(JsonElement element, string source, string what)
+    {
+        RequireKind(element, JsonValueKind.Array, source, what);
+        var answers = new List<ScriptedAnswer>();
+        foreach (JsonElement item in element.EnumerateArray())
+        {
+            string at = $"{what}[{answers.Count}]";
+            RequireKind(item, JsonValueKind.Object, source, at);
+            var answer = new ScriptedAnswer("");
+            foreach (JsonProperty field in item.EnumerateObject())
+            {
+                string key = at + "." + field.Name;
+                answer = field.Name switch
+                {
+                    "code" => answer with { Code = NonEmptyText(field.Value, source, key) },
+                    "user" => answer with { User = (string?)Value(field.Value, typeof(string), source, key) },
+                    "after" => answer with { After = Seconds(field.Value, source, key) },
+                    "silent" => answer with { Silent = (bool)Value(field.Value, typeof(bool), source, key)! },
+                    _ => throw new HostProfileException($"Host profile {source}: unknown key \"{key}\" (known: code, user, after, silent)."),
+                };
+            }
+            if (answer.Code.Length == 0 && !answer.Silent)
+                throw new HostProfileException($"Host profile {source}: \"{at}.code\" is missing (or give \"silent\": true).");
+            answers.Add(answer);
+        }
+        return answers;
+    }
+
+    private static string NonEmptyText(JsonElement value, string source, string key) =>
+        Value(value, typeof(string), source, key) is string { Length: > 0 } text
+            ? text
+            : throw new HostProfileException($"Host profile {source}: \"{key}\" must be a text that is not empty.");
 
     private static HostAdvertProfile Adverts(JsonElement element, string source)
     {

@@ -23,6 +23,8 @@ public sealed class AppOptionsTests
         Assert.True(AppOptions.Parse(["--help"]).ShowHelp);
         Assert.True(AppOptions.Parse(["--no-host"]).NoHost);
         Assert.Equal(2003, AppOptions.Parse(["--demo", "audio", "--sound", "2003"]).Sound);
+        AppOptions picture = AppOptions.Parse(["--demo", "picture", "--picture", "sun_mosaic_1", "--zoom", "2.5"]);
+        Assert.Equal(("sun_mosaic_1", 2.5f), (picture.Picture, picture.Zoom));
     }
 
     [Theory]
@@ -37,6 +39,9 @@ public sealed class AppOptionsTests
     [InlineData(new[] { "--theme", "2" }, "--theme takes 0 (the first look) or 1 (the second), not '2'.")]
     [InlineData(new[] { "--demo", "audio", "--sound", "click" }, "--sound takes an audio id, a whole number such as 2001, not 'click'.")]
     [InlineData(new[] { "--sound", "2001" }, "--sound goes with --demo audio.")]
+    [InlineData(new[] { "--demo", "picture", "--picture", "../etc" }, "--picture takes a picture id of letters, digits, '_' and '-', such as village_street_1, not '../etc'.")]
+    [InlineData(new[] { "--demo", "picture", "--zoom", "0" }, "--zoom takes a number between 0.1 and 100, such as 3, not '0'.")]
+    [InlineData(new[] { "--zoom", "2" }, "--picture and --zoom choose what --demo picture shows.")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs a window: leave out --headless (set SDL_VIDEO_DRIVER=offscreen when there is no display).")]
     public void A_wrong_command_line_says_what_is_wrong(string[] args, string message) =>
         Assert.Equal(message, Assert.Throws<AppOptionsException>(() => AppOptions.Parse(args)).Message);

@@ -18,7 +18,9 @@ public sealed class ProfileTests : IDisposable
               "messages": [
                 { "after": 1.5, "method": "showVarekGame", "text": { "gameName": "G" } },
                 { "method": "notifyScreenSizeChanged", "text": "1080x1920", "to": "Other" }
-              ]
+              ],
+              "accountServer": "../shared",
+              "accountAnswers": { "login": [ { "code": "1", "user": "../x", "after": 2 }, { "silent": true } ], "upload": [ { "code": "2" } ] }
             }
             """, "test");
 
@@ -28,6 +30,10 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(
             [new TimedHostMessage(1.5, "VantSDKManager", "showVarekGame", "{ \"gameName\": \"G\" }"), new TimedHostMessage(0, "Other", "notifyScreenSizeChanged", "1080x1920")],
             profile.Messages);
+        Assert.Equal("../shared", profile.AccountServer);
+        Assert.Equal([new ScriptedAnswer("1", "../x", 2), new ScriptedAnswer("", Silent: true)], profile.AccountAnswers.Login);
+        Assert.Equal([new ScriptedAnswer("2")], profile.AccountAnswers.Upload);
+        Assert.Empty(profile.AccountAnswers.Download);
     }
 
     [Fact]
@@ -57,6 +63,11 @@ public sealed class ProfileTests : IDisposable
     [InlineData("{\"adverts\":{\"videoSeconds\":-1}}", "\"adverts.videoSeconds\" must be a number of seconds, 0 or more")]
     [InlineData("{\"adverts\":{\"banner\":1}}", "unknown key \"adverts.banner\"")]
     [InlineData("{\"answer\":{}}", "unknown key \"answer\"")]
+    [InlineData("{\"accountServer\":\"\"}", "\"accountServer\" must be a text that is not empty")]
+    [InlineData("{\"accountAnswers\":{\"logins\":[]}}", "unknown key \"accountAnswers.logins\"")]
+    [InlineData("{\"accountAnswers\":{\"login\":[{\"user\":\"a\"}]}}", "\"accountAnswers.login[0].code\" is missing")]
+    [InlineData("{\"accountAnswers\":{\"upload\":[{\"code\":\"1\",\"after\":-1}]}}", "\"accountAnswers.upload[0].after\" must be a number of seconds")]
+    [InlineData("{\"accountAnswers\":{\"download\":[{\"code\":1}]}}", "\"accountAnswers.download[0].code\" must be a text")]
     [InlineData("[]", "the profile must be a JSON object")]
     [InlineData("{", "not valid JSON")]
     public void A_wrong_value_is_an_error_that_names_its_key(string text, string message)

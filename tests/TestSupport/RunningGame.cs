@@ -26,6 +26,7 @@ public sealed class RunningGame : IDisposable
         _ownsDataRoot = dataRoot is null;
         DataRoot = dataRoot ?? Directory.CreateTempSubdirectory("running-game-").FullName;
         Host = pixels ? TestHost.Offscreen(width, height) : realTime ? TestHost.RealTime() : new TestHost(width, height);
+        _waitLimit = pixels ? PixelWaitLimit : TestPlayer.DefaultTimeout;
         Player = new TestPlayer(Host);
         Log = new CapturingLogSink();
         var options = new AppOptions { ShippedPath = ShippedFolder, Debug = debug, HostRoot = noHost ? null : Path.Combine(DataRoot, "host"), Server = server, NoHost = noHost };
@@ -33,7 +34,14 @@ public sealed class RunningGame : IDisposable
         GameWiring.Install(Host.Engine, skin);
     }
 
+    /// <summary>
+    /// Frames drawn by the software renderer are slow, most of all on a busy machine, and the start-up window stands
+    /// for some seconds of game time after the home window opened: waits for windows get longer on such a host.
+    /// </summary>
+    private static readonly TimeSpan PixelWaitLimit = TimeSpan.FromSeconds(90);
+
     private readonly bool _ownsDataRoot;
+    private readonly TimeSpan _waitLimit;
 
     public string DataRoot { get; }
 
@@ -69,13 +77,13 @@ public sealed class RunningGame : IDisposable
     public T WaitForWindow<T>(TimeSpan? timeout = null) where T : BaseUI
     {
         T? window = null;
-        Player.WaitUntil(() => (window = Windows?.GetUI<T>()) is { IsOpened: true }, $"the window {typeof(T).FullName} to open", timeout);
+        Player.WaitUntil(() => (window = Windows?.GetUI<T>()) is { IsOpened: true }, $"the window {typeof(T).FullName} to open", timeout ?? _waitLimit);
         return window!;
     }
 
     /// <summary>Waits until no window of that class name is registered and its object, named like it, is gone from the screen.</summary>
     public void WaitForClosed(string windowClass, TimeSpan? timeout = null) =>
-        Player.WaitUntil(() => Windows?.GetUI(windowClass) is null && Player.Find(windowClass) is null, $"the window {windowClass} to close", timeout);
+        Player.WaitUntil(() => Windows?.GetUI(windowClass) is null && Player.Find(windowClass) is null, $"the window {windowClass} to close", timeout ?? _waitLimit);
 
     /// <summary>The outlet of that name of the open window of the class; fails when either is missing.</summary>
     public SceneObject Outlet<T>(string name) where T : BaseUI =>
@@ -109,6 +117,7 @@ public sealed class RunningGame : IDisposable
         AppSetting.IsIgnoreSDK = false;
         ConfigMgr.ResetForTests();
         GameNotice.ResetForTests();
+        ReportExtensionGameCustom.ResetForTests();
         GameFrameEntry.ResetForTests();
         GameFramework.WebRequest.WebRequestManager.Configure(GameSettings.Default);
         GameFramework.Download.DownloadManager.Configure(GameSettings.Default);

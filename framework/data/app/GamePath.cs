@@ -44,7 +44,7 @@ public sealed class GamePath
     public string PatchAseetsPath { get; private set; } = "";
 
     /// <summary>Builds and creates the game's data folder and its two patch folders.</summary>
-    /// <exception cref="GameFrameworkException">The game name or the stored user id is not one plain folder name.</exception>
+    /// <exception cref="GameFrameworkException">The game name is not one plain folder name.</exception>
     public void FindVodoRudePath()
     {
         BuildVodoRudeDataPath();
@@ -56,13 +56,12 @@ public sealed class GamePath
         Prepare(PatchAseetsPath);
     }
 
-    /// <summary>Recomputes the data folder after the logged-in user changed; creates nothing.</summary>
-    /// <exception cref="GameFrameworkException">The game name or the stored user id is not one plain folder name.</exception>
+    /// <summary>Recomputes the data folder after the logged-in user changed; creates nothing. A stored id that cannot name a folder counts as the guest.</summary>
+    /// <exception cref="GameFrameworkException">The game name is not one plain folder name.</exception>
     public void BuildVodoRudeDataPath()
     {
-        string userId = UserDataPrefs.GetString(UserDataKey.LoginUserID);
-        VodoRudeDataPath = RootPath + GameFolderName() + "/"
-            + (userId.Length > 0 ? PathSegment.Require(userId, "stored user id") + "/" : "");
+        string userId = LoginUserId.Stored();
+        VodoRudeDataPath = RootPath + GameFolderName() + "/" + (userId.Length > 0 ? userId + "/" : "");
     }
 
     public void CreateUserFolder(string? userId)
@@ -72,7 +71,7 @@ public sealed class GamePath
             CLog.LogCode("创建用户文件夹失败，用户ID为空");
             return;
         }
-        Prepare(RootPath + GameFolderName() + "/" + PathSegment.Require(userId, "user id") + "/");
+        Prepare(UserFolder(userId));
     }
 
     /// <summary>Makes the folder; one that cannot be made (a read-only or full disk) is reported and the game goes on without saving there.</summary>
@@ -90,6 +89,10 @@ public sealed class GamePath
 
     /// <summary>The game's folder inside "LocalFile/", which the data models share.</summary>
     internal string GameFolder => RootPath + GameFolderName() + "/";
+
+    /// <summary>The data folder of a logged-in user, whether or not it exists.</summary>
+    /// <exception cref="GameFrameworkException">The id is not one plain folder name.</exception>
+    internal string UserFolder(string userId) => GameFolder + PathSegment.Require(userId, "user id") + "/";
 
     private static string GameFolderName() => PathSegment.Require(AppSetting.VodoRudeName, "game name");
 

@@ -49,6 +49,25 @@ public abstract class DataManagerBase
     {
     }
 
+    /// <summary>
+    /// Whether a text from the account server may replace the model's own: any whole JSON document by default; a
+    /// model with a record of its own may refuse what does not make one.
+    /// </summary>
+    public virtual bool AcceptsServerData(string text)
+    {
+        if (text.Length == 0)
+            return false;
+        try
+        {
+            using var document = System.Text.Json.JsonDocument.Parse(text);
+            return true;
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>Takes the server's copy and stores it locally, whatever the save-locally flag.</summary>
     public void ApplyServerData(string text)
     {

@@ -119,6 +119,9 @@ public static class DataManagerHelper
         return null;
     }
 
+    /// <summary>Whether the key has a file in the given data folder (not necessarily the current one).</summary>
+    internal static bool HasLocalDataIn(string folder, string key) => File.Exists(folder + key + Extension);
+
     private static string FilePath(string key)
     {
         string folder = GamePath.Instance.VodoRudeDataPath;

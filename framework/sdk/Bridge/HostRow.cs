@@ -11,7 +11,7 @@ public enum HostArgLog
     /// <summary>A whole stored document: only its length is written.</summary>
     Length,
 
-    /// <summary>A data key ending in "_" + the user's id: the id is written as "&lt;id&gt;".</summary>
+    /// <summary>A server key, a data key and "_" + the user's id: the id is written as "&lt;user&gt;".</summary>
     UserKey,
 
     /// <summary>A comma-separated list of clip paths, which name the packaged game folder: only their count is written.</summary>
@@ -118,12 +118,11 @@ public sealed class HostRow
     private static string ArgText(HostArgLog log, object? value)
     {
         string text = HostTypes.LogText(value);
-        int userIdStart = text.LastIndexOf('_') + 1;
         return log switch
         {
             HostArgLog.Length => "<" + text.Length + " chars>",
             HostArgLog.PathCount => "<" + text.Split(',', StringSplitOptions.RemoveEmptyEntries).Length + " paths>",
-            HostArgLog.UserKey when userIdStart > 0 => text[..userIdStart] + IdentifierText,
+            HostArgLog.UserKey => UserIdLog.Key(text),
             _ => text,
         };
     }

@@ -13,6 +13,9 @@ public static class Util
     // The account details and a whole downloaded document: the log says how long they are, not what they hold.
     private static readonly string[] WithheldKeys = ["userInfo", "info"];
 
+    // A server key ends in the user's id.
+    private const string ServerKey = "key";
+
     /// <summary>The JSON object of the text, or null for no text, text that is not JSON, or JSON that is not an object.</summary>
     public static Dictionary<string, object?>? DataParse(string? text)
     {
@@ -65,12 +68,14 @@ public static class Util
 
     private static string Withheld(Dictionary<string, object?> map)
     {
-        if (!WithheldKeys.Any(map.ContainsKey))
+        if (!WithheldKeys.Any(map.ContainsKey) && !map.ContainsKey(ServerKey))
             return MapText(map);
         var shown = new Dictionary<string, object?>(map);
         foreach (string key in WithheldKeys)
             if (shown.TryGetValue(key, out object? value))
                 shown[key] = "<" + ValueText(value).Length + " chars>";
+        if (shown.TryGetValue(ServerKey, out object? serverKey))
+            shown[ServerKey] = UserIdLog.Key(ValueText(serverKey));
         return MapText(shown);
     }
 

@@ -26,7 +26,7 @@ public sealed partial class AppUserManager : Component
     /// <summary>The notice component of <see cref="AntiAddictionPrefab"/>.</summary>
     public IAntiAddiction? antiAddiction { get; private set; }
 
-    /// <summary>The current login procedure; this game registers none, so stored data never goes to a server.</summary>
+    /// <summary>The login procedure that registered itself (<see cref="LoginProcedureBase.InitLogin"/>); this game registers none, so stored data never goes to a server.</summary>
     public LoginProcedureBase? LoginProcedure { get; internal set; }
 
     protected override void Awake()

@@ -3,6 +3,7 @@ using Easel.Diagnostics;
 using Easel.Testing;
 using GameFramework.Tests.Storage;
 using VantSDK;
+using VantSDK.Testing;
 
 namespace GameFramework.Tests.Models;
 
@@ -149,23 +150,40 @@ public sealed class DataModelTests : IDisposable
     public void With_an_account_that_may_send_data_saves_upload_and_refreshes_ask_the_server()
     {
         using var engine = new TestHost();
-        AppSetting.IsIgnoreSDK = true;
-        VantSDKManager.InitSDK();
-        var login = new FakeLogin(canSend: true);
-        AppUserManager.Instance!.LoginProcedure = login;
-        DataManagerPool pool = StartPool();
-        pool.GetModel<FirstModel>()!.StoredText = "progress";
+        RecordingHost host = RecordingHost.Install();
+        try
+        {
+            host.Answers["loginServerStateStatic"] = 1;
+            host.Answers["loginGetCurrentUserInfo"] = "{userId=U,type=1}";
+            GlobalData.LoginUserID = "U";
+            GamePath.Instance.BuildVodoRudeDataPath();
+            VantSDKManager.InitSDK();
+            DataManagerPool pool = StartPool();
+            var login = new FakeLogin();
+            login.InitLogin(useConfirmTipsLoading: false);
+            login.Login(null);
+            login.OnLoginCallback("1", "");
+            login.OnGetUserDataCallback("1", "GameDataVer_U", "");
+            pool.GetModel<FirstModel>()!.StoredText = "progress";
+            host.ClearCalls();
 
-        pool.UploadDataByKeys(["FirstModel", "NoSuchModel"]);
-        pool.DownloadDataByKeys(["FirstModel"]);
+            pool.UploadDataByKeys(["FirstModel", "NoSuchModel"]);
+            pool.DownloadDataByKeys(["FirstModel"]);
 
-        Assert.Equal([("FirstModel", "progress"), ("FirstModel", null)], login.Calls);
-        Assert.False(File.Exists(FileOf("FirstModel")));
+            Assert.Equal([("loginUploadUserDataStatic", "FirstModel_U", "progress"), ("loginGetUserDataStatic", "FirstModel_U", null)],
+                host.Calls.Select(c => (c.Method, (string?)c.Args[0], c.Args.Length > 1 ? (string?)c.Args[1] : null)));
+            Assert.False(File.Exists(FileOf("FirstModel")));
 
-        AppUserManager.Instance!.LoginProcedure = new FakeLogin(canSend: false);
-        pool.GetModel<FirstModel>()!.StoredText = "changed";
-        pool.GetModel<FirstModel>()!.UpdataData(true);
-        Assert.Equal("", pool.GetModel<FirstModel>()!.StoredText);
+            host.Answers["loginServerStateStatic"] = 0;
+            new FakeLogin().InitLogin(useConfirmTipsLoading: true);
+            pool.GetModel<FirstModel>()!.StoredText = "changed";
+            pool.GetModel<FirstModel>()!.UpdataData(true);
+            Assert.Equal("", pool.GetModel<FirstModel>()!.StoredText);
+        }
+        finally
+        {
+            VantSDK.Runtime.HostRuntime.Clear();
+        }
     }
 
     [Fact]

@@ -2,13 +2,14 @@ using VantSDK.Login;
 
 namespace GameFramework.Tests.Models;
 
-internal sealed class FakeLogin(bool canSend) : LoginProcedureBase
+/// <summary>A login procedure as a game derives one, with the framework's loading overlay left unused.</summary>
+internal sealed class FakeLogin : LoginProcedureBase
 {
-    public List<(string Key, string? Data)> Calls { get; } = [];
+    public override void ShowLogdingUI()
+    {
+    }
 
-    public override bool CanSendDataToServer => canSend;
-
-    public override void UploadUserData(string dataKey, string data) => Calls.Add((dataKey, data));
-
-    public override void DownloadUserData(string dataKey) => Calls.Add((dataKey, null));
+    public override void CloseLogdingUI()
+    {
+    }
 }

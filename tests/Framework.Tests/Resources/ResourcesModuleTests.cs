@@ -173,6 +173,21 @@ public sealed class ResourcesModuleTests : IDisposable
     }
 
     [Fact]
+    public void A_template_names_a_picture_of_its_own_archive_and_shows_it()
+    {
+        Easel.UI.InterfaceToolkit.Install(_archives.Host.Engine);
+        _archives.Write("linegameobject/animals/cat_0.svg.varek3d",
+            Template("linegameobject/animals/cat_0.svg", """{"name": "cat_0", "components": [{"type": "RectTransform"}, {"type": "RawImage", "fields": {"Texture": "linegameobject/animals/cat_0_lines.png"}}]}"""),
+            Texture("linegameobject/animals/cat_0_lines.png", Gradient(4, 3)));
+        ResourcesInfo? info = null;
+        Module.LoadAsset("linegameobject/animals/cat_0.svg", i => info = i);
+        Assert.True(_archives.RunUntil(() => info is not null));
+
+        Texture2D lines = Assert.IsType<Texture2D>(info!.Instantiate()!.GetComponent<Easel.UI.RawImage>()!.Texture);
+        Assert.Equal((4, 3), (lines.Width, lines.Height));
+    }
+
+    [Fact]
     public void A_texture_record_makes_one_sprite_and_an_atlas_record_one_texture_whatever_is_asked_later()
     {
         _archives.Write("textures/white.png.varek3d", Texture("textures/white.png", Gradient(4, 3)));

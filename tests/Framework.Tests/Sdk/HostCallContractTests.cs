@@ -159,7 +159,7 @@ public sealed class HostCallContractTests : IDisposable
     [Fact]
     public void A_user_key_keeps_its_data_key_and_hides_the_user_id()
     {
-        Assert.Equal("调用代理层loginGetUserDataStatic:keyInfo[CurrencyManager_<id>]", HostRows.LoginGetUserDataStatic.CallLine(["CurrencyManager_8812345"]));
+        Assert.Equal("调用代理层loginGetUserDataStatic:keyInfo[CurrencyManager_<user>]", HostRows.LoginGetUserDataStatic.CallLine(["CurrencyManager_8812345"]));
         Assert.Equal("调用代理层loginGetUserDataStatic:keyInfo[nokey]", HostRows.LoginGetUserDataStatic.CallLine(["nokey"]));
     }
 

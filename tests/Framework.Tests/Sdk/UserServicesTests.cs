@@ -22,28 +22,24 @@ public sealed class UserServicesTests : IDisposable
         return AppUserManager.Instance!;
     }
 
-    /// <summary>A login procedure that writes down what the bridge hands it.</summary>
+    /// <summary>A login procedure as a game derives one, counting its per-frame steps.</summary>
     private sealed class RecordingProcedure : LoginProcedureBase
     {
-        public List<string> Heard { get; } = [];
-
         public int Updates { get; private set; }
 
-        public void SetUp() => IsInstance = true;
+        public override void UpdateLogin()
+        {
+            Updates++;
+            base.UpdateLogin();
+        }
 
-        public override bool CanSendDataToServer => false;
+        public override void ShowLogdingUI()
+        {
+        }
 
-        public override void UploadUserData(string dataKey, string data) => Heard.Add("upload " + dataKey);
-
-        public override void DownloadUserData(string dataKey) => Heard.Add("download " + dataKey);
-
-        public override void UpdateLogin() => Updates++;
-
-        public override void OnLoginCallback(string code, string userInfo) => Heard.Add($"login [{code}] [{userInfo}]");
-
-        public override void OnUploadUserDataCallback(string code, string key) => Heard.Add($"uploaded [{code}] [{key}]");
-
-        public override void OnGetUserDataCallback(string code, string key, string info) => Heard.Add($"got [{code}] [{key}] [{info}]");
+        public override void CloseLogdingUI()
+        {
+        }
     }
 
     [Theory]
@@ -83,14 +79,15 @@ public sealed class UserServicesTests : IDisposable
         _bridge.Engine.Step(3);
         Assert.Equal(0, procedure.Updates);
 
-        procedure.SetUp();
+        procedure.InitLogin(useConfirmTipsLoading: false);
         HostMessages.Send(VantSDKManager.adsObjName, "loginGetUserDataCallback", "{\"code\":\"1\"}");
         HostMessages.Send(VantSDKManager.adsObjName, "loginAppServerCallback", "{\"code\":\"1\",\"userInfo\":\"{userId=7}\"}");
         HostMessages.Send(VantSDKManager.adsObjName, "loginUploadUserDataCallback", "{\"code\":2,\"key\":\"LevelManager_7\"}");
         HostMessages.Send(VantSDKManager.adsObjName, "loginGetUserDataCallback", "not json");
         _bridge.Engine.Step(2);
 
-        Assert.Equal(["got [1] [] []", "login [1] [{userId=7}]", "uploaded [2] [LevelManager_7]"], procedure.Heard);
+        Assert.Equal(["Login:下拉数据回调  code[1] key[]  info[<0 chars>]", "Login:登陆回调 code[1]", "Login:上传数据回调  code[2] key[LevelManager_<user>]"],
+            _bridge.Lines.Where(l => l.StartsWith("Login:", StringComparison.Ordinal) && l.Contains("回调 ", StringComparison.Ordinal)));
         Assert.Equal(2, procedure.Updates);
         Assert.Contains("callback data invalid", _bridge.Lines);
     }

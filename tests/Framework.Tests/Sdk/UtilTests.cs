@@ -23,13 +23,13 @@ public sealed class UtilTests
     public void Text_that_is_no_json_object_gives_no_map(string? text) => Assert.Null(Util.DataParse(text));
 
     [Fact]
-    public void The_callback_log_shows_the_length_of_account_details_and_documents_not_their_text()
+    public void The_callback_log_shows_the_length_of_account_details_and_documents_not_their_text_nor_the_user_in_a_key()
     {
         using var log = new CapturingLogSink();
 
-        Util.DataParse("{\"code\":\"0\",\"userInfo\":\"{name=a,password=secret}\",\"info\":\"whole document\"}");
+        Util.DataParse("{\"code\":\"0\",\"userInfo\":\"{name=a,password=secret}\",\"info\":\"whole document\",\"key\":\"LevelManager_player7\"}");
 
-        Assert.Equal(["get callback data: {code:0, userInfo:<24 chars>, info:<14 chars>}"], log.Texts);
+        Assert.Equal(["get callback data: {code:0, userInfo:<24 chars>, info:<14 chars>, key:LevelManager_<user>}"], log.Texts);
         Assert.DoesNotContain("secret", log.Texts[0]);
     }
 

@@ -65,14 +65,28 @@ public sealed class GamePathTests : IDisposable
         UserDataPrefs.OnInit();
         string[] before = Directory.GetDirectories(_root.Root, "*", SearchOption.AllDirectories);
 
-        GlobalData.LoginUserID = name;
-        Assert.Throws<GameFrameworkException>(path.FindVodoRudePath);
         Assert.Throws<GameFrameworkException>(() => path.CreateUserFolder(name));
-
-        GlobalData.LoginUserID = "";
         AppSetting.VodoRudeName = name;
         Assert.Throws<GameFrameworkException>(path.FindVodoRudePath);
 
         Assert.Equal(before, Directory.GetDirectories(_root.Root, "*", SearchOption.AllDirectories));
+    }
+
+    [Theory]
+    [InlineData("..")]
+    [InlineData("../../outside")]
+    [InlineData("a/b")]
+    [InlineData("a_b")]
+    public void A_stored_user_id_that_cannot_name_a_folder_counts_as_the_guest(string name)
+    {
+        GamePath path = GamePath.Instance;
+        UserDataPrefs.OnInit();
+        GlobalData.LoginUserID = name;
+
+        path.FindVodoRudePath();
+
+        Assert.Equal(Under("LocalFile/G/"), path.VodoRudeDataPath);
+        Assert.Equal(["AssetsData", "G", "Log", "UserData"], Directory.GetDirectories(Under("LocalFile")).Select(Path.GetFileName).Order());
+        Assert.Empty(Directory.GetDirectories(Under("LocalFile/G")));
     }
 }

@@ -16,6 +16,9 @@ public sealed class InsertControlTests : IDisposable
     private readonly RecordingHost _sdk = RecordingHost.Install();
     private int _prompts;
 
+    // The control outlives the test; the game's gate goes back for the tests that run the real game afterwards.
+    private readonly Func<bool> _realGate = InsertControl.I.RatingGate;
+
     public InsertControlTests()
     {
         _sdk.Answers["getDurationTimeStatic"] = 1000;
@@ -28,6 +31,7 @@ public sealed class InsertControlTests : IDisposable
     public void Dispose()
     {
         InsertControl.I.OnDispose();
+        InsertControl.I.RatingGate = _realGate;
         _log.Dispose();
         _host.Dispose();
         _root.Dispose();

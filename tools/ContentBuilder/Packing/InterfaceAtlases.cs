@@ -27,6 +27,7 @@ internal static partial class InterfaceAtlases
         yield return Atlas(PublickBg, Backgrounds());
         yield return Atlas(ItemIcon, Items());
         yield return Atlas(LoadingUI, LoadingPieces());
+        yield return Atlas(LibraryItem, LibraryPieces());
         yield return Atlas(ImproveWorkAndPlayUI, HomePieces());
         yield return Atlas(ImprovePopUI, PopupPieces());
         yield return Atlas(Version2Image, PrincessPieces());
@@ -39,6 +40,7 @@ internal static partial class InterfaceAtlases
         [PublickBg] = [.. Backgrounds().Select(p => p.Name)],
         [ItemIcon] = [.. Items().Select(p => p.Name)],
         [LoadingUI] = [.. LoadingPieces().Select(p => p.Name)],
+        [LibraryItem] = [.. LibraryPieces().Select(p => p.Name)],
         [ImproveWorkAndPlayUI] = [.. HomePieces().Select(p => p.Name)],
         [ImprovePopUI] = [.. PopupPieces().Select(p => p.Name)],
         [Version2Image] = [.. PrincessPieces().Select(p => p.Name)],
