@@ -38,6 +38,9 @@ public static class GameTemplateTypes
             .RegisterComponent<ToggleSlider>()
             .RegisterComponent<ToggleSliderHandle>()
             .RegisterComponent<BackKeyButton>()
+            .RegisterComponent<LibraryScreen>()
+            .RegisterComponent<MyWorksScreen>()
+            .RegisterComponent<WorkScreenButton>()
             .RegisterComponent<DUVuvo.RedDotItem>()
             .RegisterComponent<DUVuvo.RedDotTest>();
     }

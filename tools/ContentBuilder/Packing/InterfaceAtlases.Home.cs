@@ -94,29 +94,12 @@ internal static partial class InterfaceAtlases
             using SKPaint pen = Stroke(SKColors.White, 2.5f);
             c.DrawRoundRect(new SKRect(1.5f, 1.5f, 46.5f, 46.5f), 22.5f, 22.5f, pen);
         }),
-        Icon("works_playing", c =>
-        {
-            using SKPaint white = Fill(SKColors.White);
-            c.Save();
-            c.RotateDegrees(-40, 32, 32);
-            c.DrawRoundRect(new SKRect(27, 2, 37, 34), 4, 4, white);
-            c.DrawRect(new SKRect(25, 34, 39, 40), white);
-            using SKPath bristles = Lines(true, (25, 42), (39, 42), (41, 52), (32, 62), (23, 52));
-            c.DrawPath(bristles, white);
-            c.Restore();
-        }),
-        Icon("works_finished", c =>
-        {
-            using SKPaint white = Fill(SKColors.White);
-            using SKPath ribbonLeft = Lines(true, (20, 36), (30, 40), (24, 62), (18, 56), (10, 58));
-            using SKPath ribbonRight = Lines(true, (44, 36), (34, 40), (40, 62), (46, 56), (54, 58));
-            c.DrawPath(ribbonLeft, white);
-            c.DrawPath(ribbonRight, white);
-            c.DrawCircle(32, 26, 22, white);
-            using SKPaint eraser = Eraser();
-            using SKPath star = Star(32, 27, 12, 5);
-            c.DrawPath(star, eraser);
-        }),
+        Icon("works_playing", c => DrawWorksBrush(c, SKColors.White)),
+        Icon("works_playing_grey", c => DrawWorksBrush(c, WorksGrey)),
+        Icon("works_finished", c => DrawWorksMedal(c, SKColors.White)),
+        Icon("works_finished_grey", c => DrawWorksMedal(c, WorksGrey)),
+        new("works_tab", 64, 64, new Vector4(30), c => DrawPill(c, new SKColor(0xBF, 0x7D, 0xF7))),
+        new("works_tab_princess", 64, 64, new Vector4(30), c => DrawPill(c, new SKColor(0xFF, 0x95, 0xB0))),
         Icon("clock", c =>
         {
             using SKPaint white = Fill(SKColors.White);
@@ -153,6 +136,41 @@ internal static partial class InterfaceAtlases
         new("empty_playing", 240, 200, Vector4.Zero, DrawEmptyPlaying),
         new("empty_finished", 240, 200, Vector4.Zero, DrawEmptyFinished),
     ];
+
+    private static readonly SKColor WorksGrey = new(0x9A, 0x94, 0xA8);
+
+    private static void DrawPill(SKCanvas c, SKColor colour)
+    {
+        using SKPaint shade = Fill(new SKColor((byte)(colour.Red * 0.8f), (byte)(colour.Green * 0.8f), (byte)(colour.Blue * 0.8f)));
+        c.DrawRoundRect(new SKRect(0, 3, 64, 64), 30, 30, shade);
+        using SKPaint fill = Fill(colour);
+        c.DrawRoundRect(new SKRect(0, 0, 64, 60), 30, 30, fill);
+    }
+
+    private static void DrawWorksBrush(SKCanvas c, SKColor colour)
+    {
+        using SKPaint paint = Fill(colour);
+        c.Save();
+        c.RotateDegrees(-40, 32, 32);
+        c.DrawRoundRect(new SKRect(27, 2, 37, 34), 4, 4, paint);
+        c.DrawRect(new SKRect(25, 34, 39, 40), paint);
+        using SKPath bristles = Lines(true, (25, 42), (39, 42), (41, 52), (32, 62), (23, 52));
+        c.DrawPath(bristles, paint);
+        c.Restore();
+    }
+
+    private static void DrawWorksMedal(SKCanvas c, SKColor colour)
+    {
+        using SKPaint paint = Fill(colour);
+        using SKPath ribbonLeft = Lines(true, (20, 36), (30, 40), (24, 62), (18, 56), (10, 58));
+        using SKPath ribbonRight = Lines(true, (44, 36), (34, 40), (40, 62), (46, 56), (54, 58));
+        c.DrawPath(ribbonLeft, paint);
+        c.DrawPath(ribbonRight, paint);
+        c.DrawCircle(32, 26, 22, paint);
+        using SKPaint eraser = Eraser();
+        using SKPath star = Star(32, 27, 12, 5);
+        c.DrawPath(star, eraser);
+    }
 
     /// <summary>An easel with a blank canvas, a palette and a brush: nothing started yet.</summary>
     private static void DrawEmptyPlaying(SKCanvas c)
