@@ -26,7 +26,7 @@ public sealed record AppOptions
           --zoom Z            the zoom --demo picture opens at (default 1), held to the view's limits
           --sound ID          with --demo audio: play the sound of that audio id at start (2001, or 1001 for the music)
           --frame-stats       at exit, print the frame count and the frame, work and CPU times (median, 95th percentile, worst)
-          --validate-templates  build every interface template once, list problems, exit 1 if any
+          --validate-templates  build every interface, effect and scene-object template once, list problems, exit 1 if any
           --help              show this text
         """;
 

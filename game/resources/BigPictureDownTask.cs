@@ -16,13 +16,16 @@ internal sealed class BigPictureDownTask
     private int lineDownID = -1;
     private int ColorDownID = -1;
 
+    /// <summary>The manager the task listens to; letting go of it needs no engine, also after the engine is gone.</summary>
+    private readonly DownloadManager downloads = DownloadManager.Instance;
+
     public BigPictureDownTask(int pictureId, Action<int, bool> requestResult)
     {
         m_SerialId = pictureId;
         m_RequestResult = requestResult;
         info = LoadAssetPathControl.Instance.GetServerAssetsLoadPathById(pictureId);
-        DownloadManager.Instance.DownloadSuccess += OnDownloadSuccess;
-        DownloadManager.Instance.DownloadFailure += OnDownloadFailure;
+        downloads.DownloadSuccess += OnDownloadSuccess;
+        downloads.DownloadFailure += OnDownloadFailure;
     }
 
     public void StartTask()
@@ -100,7 +103,7 @@ internal sealed class BigPictureDownTask
     {
         int[] serials = [.. new[] { fileTxtID, fileBytesDownID, lineDownID, ColorDownID }.Where(serial => serial != -1)];
         foreach (int serial in serials)
-            DownloadManager.Instance.RemoveDownload(serial);
+            downloads.RemoveDownload(serial);
         Dispose();
         return serials;
     }
@@ -109,7 +112,7 @@ internal sealed class BigPictureDownTask
     {
         info = null;
         m_RequestResult = null;
-        DownloadManager.Instance.DownloadSuccess -= OnDownloadSuccess;
-        DownloadManager.Instance.DownloadFailure -= OnDownloadFailure;
+        downloads.DownloadSuccess -= OnDownloadSuccess;
+        downloads.DownloadFailure -= OnDownloadFailure;
     }
 }

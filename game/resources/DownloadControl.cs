@@ -93,11 +93,16 @@ public sealed class DownloadControl : ControlBase<DownloadControl>, IControl
 
     public int GroupMaxPictureId => currDownQueue?.MaxPictureId ?? DownloadQueue.StartMaxPictureId;
 
+    /// <summary>
+    /// Fetches the picture's large archives and answers once with whether all are here. A request for a picture
+    /// already being fetched waits for the same answer.
+    /// </summary>
     public void RequestLoadBigPicture(int pictureId, Action<bool>? callBack)
     {
         if (BigPictureDownTasks.ContainsKey(pictureId))
         {
             CLog.Log(string.Format("图片[{0}]已经再下载中", pictureId));
+            DownCallBack[pictureId] = DownCallBack.GetValueOrDefault(pictureId) + callBack;
             return;
         }
         var task = new BigPictureDownTask(pictureId, ResultCallBack);

@@ -28,11 +28,14 @@ internal sealed class DownloadQueue
     private readonly Queue<int> NeedDownQueue = new();
     private readonly Dictionary<int, ServerAssetsLoadPathInfo> pictureBundleName = [];
 
+    /// <summary>The manager the queue listens to; letting go of it needs no engine, also after the engine is gone.</summary>
+    private readonly DownloadManager downloads = DownloadManager.Instance;
+
     public DownloadQueue(int index)
     {
         DownQueueIndex = index;
-        DownloadManager.Instance.DownloadSuccess += OnDownloadSuccess;
-        DownloadManager.Instance.DownloadFailure += OnDownloadFailure;
+        downloads.DownloadSuccess += OnDownloadSuccess;
+        downloads.DownloadFailure += OnDownloadFailure;
     }
 
     public int DownQueueIndex { get; }
@@ -198,7 +201,7 @@ internal sealed class DownloadQueue
 
     public void OnDispose()
     {
-        DownloadManager.Instance.DownloadSuccess -= OnDownloadSuccess;
-        DownloadManager.Instance.DownloadFailure -= OnDownloadFailure;
+        downloads.DownloadSuccess -= OnDownloadSuccess;
+        downloads.DownloadFailure -= OnDownloadFailure;
     }
 }

@@ -32,8 +32,23 @@ public abstract class DataManagerBase
             login.UploadUserData(DataKey, text);
     }
 
+    /// <summary>
+    /// Saves as <see cref="SaveLocalData(string)"/> does, for a model that writes its text as UTF-8 itself: a large
+    /// record then never exists as a second, UTF-16 copy, which is made only for an upload.
+    /// </summary>
+    protected void SaveLocalData(byte[] utf8Text)
+    {
+        if (SaveLocally)
+            DataManagerHelper.SaveLocalUtf8(DataKey, utf8Text);
+        if (AppUserManager.Instance?.LoginProcedure is { CanSendDataToServer: true } login)
+            login.UploadUserData(DataKey, System.Text.Encoding.UTF8.GetString(utf8Text));
+    }
+
     /// <summary>The stored text, or the empty text when there is none or it cannot be read (it is then set aside).</summary>
     public virtual string ReadLocalData() => DataManagerHelper.ReadLocalData(DataKey);
+
+    /// <summary>Sets the model's file aside when its text is no record of the model, so that the next save starts a new file.</summary>
+    protected void SetAsideLocalData(string reason) => DataManagerHelper.SetAsideLocalData(DataKey, reason);
 
     /// <summary>Refreshes the state: from the account server when asked and allowed (the answer comes later), else from the file now.</summary>
     public virtual void UpdataData(bool fromServer)

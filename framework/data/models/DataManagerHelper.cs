@@ -17,6 +17,25 @@ public static class DataManagerHelper
 
     public static void SaveLocalData(string key, string text)
     {
+        byte[] utf8;
+        try
+        {
+            utf8 = Utf8.GetBytes(text);
+        }
+        catch (EncoderFallbackException)
+        {
+            // A lone surrogate has no UTF-8 form; writing a replacement would change the record unseen.
+            CLog.Error("存储本地文件发生异常" + key + ": 文本中有无法编码为 UTF-8 的字符，未保存");
+            return;
+        }
+        SaveLocalUtf8(key, utf8, text.Length + " 字符");
+    }
+
+    /// <summary>Saves a text the model wrote as UTF-8 itself, as <see cref="SaveLocalData(string, string)"/> saves its text.</summary>
+    public static void SaveLocalUtf8(string key, byte[] utf8) => SaveLocalUtf8(key, utf8, utf8.Length + " 字节");
+
+    private static void SaveLocalUtf8(string key, byte[] utf8, string size)
+    {
         try
         {
             if (Unreadable.Contains(key))
@@ -26,13 +45,8 @@ public static class DataManagerHelper
             }
             string path = FilePath(key);
             // The text is the player's whole record: only its size goes to the log.
-            CLog.LogCode("Login:存储本地数据文件=" + key + " (" + text.Length + " 字符)");
-            FileManager.Instance.SaveBytes(path, XXTEAHelper.Encrypt(Utf8.GetBytes(text), GameConst.encryptKey));
-        }
-        catch (EncoderFallbackException)
-        {
-            // A lone surrogate has no UTF-8 form; writing a replacement would change the record unseen.
-            CLog.Error("存储本地文件发生异常" + key + ": 文本中有无法编码为 UTF-8 的字符，未保存");
+            CLog.LogCode("Login:存储本地数据文件=" + key + " (" + size + ")");
+            FileManager.Instance.SaveBytes(path, XXTEAHelper.Encrypt(utf8, GameConst.encryptKey));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -6,7 +6,7 @@ using Easel.Rendering;
 namespace RiduruvOzazeziz.Level;
 
 /// <summary>Loads one picture's level file; <see cref="LoadWorker"/> parses its bytes on a worker thread.</summary>
-internal sealed class LevelFileLoader
+internal sealed partial class LevelFileLoader
 {
     /// <summary>
     /// Parses a level file: width and height, the palette (count, then red, green, blue as 0..255

@@ -179,8 +179,6 @@ public sealed class CurrencyTests : IDisposable
 
         public string namespaceStr => "RiduruvOzazeziz.UI.MainMenu";
 
-        public UI.MainMenu.CategoryListItem GetCategoryItem() => new();
-
         public BaseUI? OpenUI(string name, object?[]? args)
         {
             Assert.Equal("NotEnougToolsPopUpUI", name);

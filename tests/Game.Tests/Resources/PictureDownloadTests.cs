@@ -2,12 +2,14 @@ using Easel.Testing;
 using GameFramework;
 using GameFramework.Download;
 using GameFramework.Resources;
-using RiduruvOzazeziz.Level;
+using RiduruvOzazeziz.Tests.Colouring;
+using RiduruvOzazeziz.Tests.Storage;
 
 namespace RiduruvOzazeziz.Tests.Resources;
 
 public sealed class PictureDownloadTests : IDisposable
 {
+    private readonly TempGameRoot _root = new();
     private readonly TestHost _host = TestHost.RealTime();
     private readonly LoopbackServer _server = new();
     private readonly string _folder = Directory.CreateTempSubdirectory("pictures").FullName;
@@ -30,11 +32,12 @@ public sealed class PictureDownloadTests : IDisposable
 
     public PictureDownloadTests()
     {
-        GameFrameEntry.ResetForTests();
+        AppSetting.VodoRudeName = GameIdentity.Name;
+        GamePath.Instance.FindVodoRudePath();
         LoadAssetPathControl.ResetForTests();
         _services = new PictureServices(_folder, _server);
         GameFrameEntry.GetModule<ResourcesModule>()!.bundleServices = _services;
-        LevelControl.I.TagLevelQueueDic.Clear();
+        BuildCatalogue();
         DownloadControl.I.OnDispose();
         DownloadControl.I.OnInit();
     }
@@ -45,15 +48,26 @@ public sealed class PictureDownloadTests : IDisposable
         DownloadManager.Instance.Shutdown();
         _host.Dispose();
         _server.Dispose();
-        GameFrameEntry.ResetForTests();
+        _root.Dispose();
         Directory.Delete(_folder, recursive: true);
     }
 
-    private static ServerAssetsLoadPathInfo AddPicture(int id, string category = "Animals")
+    /// <summary>The catalogue of the rows so far, as start-up builds it.</summary>
+    private static void BuildCatalogue()
     {
-        var level = new LevelData($"p{id}_1", id);
-        level.SetExcelData(category, $"levels/p{id}_1", 0, 0, 0, false, 0, []);
-        LevelControl.I.AddLevelData(level);
+        DataManagerPool.Instance.OnInit();
+        LevelControl.I.OnInit();
+    }
+
+    private static void AddRow(string id, int number)
+    {
+        PictureTables.Library(PictureTables.Row(id, number, "Animals"));
+        BuildCatalogue();
+    }
+
+    private static ServerAssetsLoadPathInfo AddPicture(int id)
+    {
+        AddRow($"p{id}_1", id);
         return LoadAssetPathControl.Instance.GetServerAssetsLoadPathById(id);
     }
 
@@ -66,12 +80,8 @@ public sealed class PictureDownloadTests : IDisposable
     [Fact]
     public void Asset_paths_follow_the_picture_id_and_category()
     {
-        var level = new LevelData("cat_1", 7);
-        level.SetExcelData("Animals", "levels/cat_1", 0, 0, 0, false, 0, []);
-        LevelControl.I.AddLevelData(level);
-        var twice = new LevelData("a_1b_1", 8);
-        twice.SetExcelData("Animals", "levels/a_1b_1", 0, 0, 0, false, 0, []);
-        LevelControl.I.AddLevelData(twice);
+        AddRow("cat_1", 7);
+        AddRow("a_1b_1", 8);
 
         AssetsLoadPathInfo paths = LoadAssetPathControl.Instance.GetAssetsLoadPathInfoById(7);
         Assert.Equal(
@@ -144,7 +154,7 @@ public sealed class PictureDownloadTests : IDisposable
     }
 
     [Fact]
-    public void A_big_picture_already_here_is_answered_at_once_and_a_stopped_one_can_be_asked_for_again()
+    public void A_big_picture_already_here_is_answered_at_once_a_stopped_one_can_be_asked_for_again_and_a_second_request_shares_the_answer()
     {
         ServerAssetsLoadPathInfo local = AddPicture(10);
         foreach (string? bundle in new[] { local.fileTxtPath, local.fileBytesPath, local.colorPicturePath, local.linePicturePath })
@@ -155,15 +165,15 @@ public sealed class PictureDownloadTests : IDisposable
 
         ServerAssetsLoadPathInfo remote = AddPicture(11);
         var results = new List<bool>();
-        DownloadControl.I.RequestLoadBigPicture(11, results.Add);
-        DownloadControl.I.RequestLoadBigPicture(11, _ => results.Add(false)); // already running: this callback is never called
-        DownloadControl.I.StopBigPictureDownTask(11);
+        DownloadControl.I.RequestLoadBigPicture(11, _ => results.Add(false));
+        DownloadControl.I.StopBigPictureDownTask(11); // a stopped fetch answers no one
         Serve(remote);
         DownloadControl.I.RequestLoadBigPicture(11, results.Add);
+        DownloadControl.I.RequestLoadBigPicture(11, results.Add); // already running: answered with the first's result
 
         Assert.True(_host.RunUntilReal(() => results.Count > 0, TimeSpan.FromSeconds(20)));
         _host.Step(10);
-        Assert.Equal([true], results);
+        Assert.Equal([true, true], results);
     }
 
     [Fact]

@@ -9,8 +9,8 @@ namespace RiduruvOzazeziz.ContentBuilder.Packing;
 
 /// <summary>
 /// Packs the content folder and the built pictures and tables into the archives the game asks for: the table
-/// archive, one archive per data file, one per code-built scene, one per interface template, one per shared sprite
-/// atlas, five per picture, and
+/// archive, one archive per data file, per texture and per sound, one per code-built scene, one per object template,
+/// one per shared sprite atlas, five per picture, and
 /// the manifest archive named after the game. Every third picture (in recipe order) stays on the server, so a fresh
 /// install has pictures to download.
 /// </summary>
@@ -23,11 +23,13 @@ internal sealed class ContentPacker(string contentFolder, string builtFolder)
     public const string ReleaseAsset = "resourceversion";
 
     private const string DataFolder = "data";
+    private const string TextureFolder = "textures";
 
     public PackedContent Pack(IReadOnlyList<PictureRecipe> recipes, int release)
     {
         var core = new List<Bundle> { TableArchive(release) };
         core.AddRange(DataArchives());
+        core.AddRange(TextureArchives());
         core.AddRange(SoundArchives());
         core.AddRange(Scenes.Select(SceneArchive));
         core.AddRange(TemplateArchives.Pack(contentFolder));
@@ -63,6 +65,19 @@ internal sealed class ContentPacker(string contentFolder, string builtFolder)
         {
             string path = DataFolder + "/" + Path.GetFileName(file);
             return new Bundle(Bundle.AssetArchive(path), [new ArchiveEntry(path.ToLowerInvariant(), AssetKind.Text, File.ReadAllBytes(file))]);
+        });
+    }
+
+    /// <summary>Each picture of content/textures is a texture in its own archive ("Textures/white.png").</summary>
+    private IEnumerable<Bundle> TextureArchives()
+    {
+        string folder = Path.Combine(contentFolder, TextureFolder);
+        if (!Directory.Exists(folder))
+            return [];
+        return Directory.EnumerateFiles(folder, "*.png").Order(StringComparer.Ordinal).Select(file =>
+        {
+            string path = "Textures/" + Path.GetFileName(file);
+            return new Bundle(Bundle.AssetArchive(path), [new ArchiveEntry(path.ToLowerInvariant(), AssetKind.Texture, File.ReadAllBytes(file))]);
         });
     }
 

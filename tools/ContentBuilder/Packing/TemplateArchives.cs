@@ -6,16 +6,17 @@ using Easel.Templates;
 namespace RiduruvOzazeziz.ContentBuilder.Packing;
 
 /// <summary>
-/// One archive per interface template of content/ui and effect template of content/effect, named from the content
-/// folder as the game asks for it ("UI/Home/MainUI" is ui/home/mainui.json and the archive
-/// "ui/home/mainui.prefab.varek3d"; "Effect/UI/ColourFinished" is effect/UI/ColourFinished.json). The game looks up
+/// One archive per object template of content/ui (windows and items), content/effect (effects) and content/model
+/// (scene objects), named from the content folder as the game asks for it ("UI/Home/MainUI" is ui/home/mainui.json and
+/// the archive "ui/home/mainui.prefab.varek3d"; "Effect/UI/ColourFinished" is effect/UI/ColourFinished.json;
+/// "Model/colorCanvas" is model/colorCanvas.json). The game looks up
 /// the templates a template nests in the template's own archive, so each archive also holds every template its
 /// main one nests, directly or through others, under the path that names it.
 /// </summary>
 internal static class TemplateArchives
 {
     /// <summary>The content folders whose documents are object templates.</summary>
-    public static readonly string[] Folders = ["ui", "effect"];
+    public static readonly string[] Folders = ["ui", "effect", "model"];
 
     public static IEnumerable<Bundle> Pack(string contentFolder)
     {

@@ -15,9 +15,12 @@ public sealed class LibraryItemTests : IDisposable
     private readonly TestHost _host = new();
     private readonly TemplateBuilder _templates;
     private readonly SceneObject _canvas = new("Canvas");
+    private readonly LevelManager _catalogue = new();
+    private int _pictures;
 
     public LibraryItemTests()
     {
+        LevelControl.I.UseCatalogue(_catalogue);
         InterfaceToolkit.Install(_host.Engine);
         GameTemplateTypes.Register(TemplateTypeRegistry.Shared);
         _templates = new TemplateBuilder(TemplateTypeRegistry.Shared, new FolderTemplateProvider(Path.Combine(BuiltLevelFileTests.RepositoryRoot(), "content")));
@@ -25,7 +28,11 @@ public sealed class LibraryItemTests : IDisposable
         _canvas.AddComponent<Easel.UI.Events.GraphicRaycaster>();
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose()
+    {
+        LevelControl.I.UseCatalogue(null);
+        _host.Dispose();
+    }
 
     private T Cell<T>(string theme) where T : LibraryItem
     {
@@ -33,16 +40,19 @@ public sealed class LibraryItemTests : IDisposable
         return cell.GetComponent<T>()!;
     }
 
-    /// <summary>A picture of 3 regions; <paramref name="coloured"/> null gives it no stored record.</summary>
-    private static LevelData Picture3(int[]? coloured, bool locked = false, UnlockType unlock = UnlockType.None, bool completed = false)
+    /// <summary>A picture of 3 regions in the catalogue; <paramref name="coloured"/> null gives it no stored record.</summary>
+    private LevelData Picture3(int[]? coloured, bool locked = false, UnlockType unlock = UnlockType.None, bool completed = false)
     {
         LevelData picture = ViewPictures.Picture(Grid(3, 1, 10, [0, 1, 0]));
-        picture.levelSaveData = coloured is null ? null : new LevelSaveData { coloredRegions = [.. coloured], isLocked = 0, isCompleted = completed ? 1 : 0 };
+        picture.id = "cell_" + ++_pictures;
+        picture.levelSaveData = coloured is null ? null : new LevelSaveData { levelId = picture.id, coloredRegions = [.. coloured], isLocked = 0, isCompleted = completed ? 1 : 0 };
         picture.setLocked = locked;
         picture.unlockType = (int)unlock;
         picture.coinsToUnlock = 40;
         picture.mainColorLinePicture = Texture();
-        LevelControl.I.AddLevelData(picture);
+        _catalogue.levelDataDic[picture.id] = picture;
+        if (picture.levelSaveData is { } record)
+            _catalogue.saveData.levelSaveDataList.Add(record);
         return picture;
     }
 
