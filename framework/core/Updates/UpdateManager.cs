@@ -59,18 +59,22 @@ public sealed class UpdateManager : Component
 
     public static int AddFixedHandle(UpdateHandle handle) => Instance.Register(Instance._fixedUpdateHandle, handle);
 
-    /// <summary>Removes the id's callback at the start of the next frame's run.</summary>
+    /// <summary>Removes the id's callback at the start of the next frame's run; without a manager (the engine gone) there is nothing to remove.</summary>
     public static void RemoveHandleById(int id)
     {
-        List<int> pending = Instance._pendingRemoveIds;
+        if (_instance is not { IsDestroyed: false } manager)
+            return;
+        List<int> pending = manager._pendingRemoveIds;
         if (!pending.Contains(id))
             pending.Add(id);
     }
 
-    /// <summary>Removes the callback at the start of the next frame's run.</summary>
+    /// <summary>Removes the callback at the start of the next frame's run; without a manager there is nothing to remove.</summary>
     public static void RemoveHandle(UpdateHandle handle)
     {
-        List<UpdateHandle> pending = Instance._pendingRemoveHandles;
+        if (_instance is not { IsDestroyed: false } manager)
+            return;
+        List<UpdateHandle> pending = manager._pendingRemoveHandles;
         if (!pending.Contains(handle))
             pending.Add(handle);
     }

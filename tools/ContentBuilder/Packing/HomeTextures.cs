@@ -74,7 +74,7 @@ internal static class HomeTextures
         c.DrawCircle(x, y, radius, paint);
     }
 
-    /// <summary>Warm paper with soft pools of paint in the corners and a few drops.</summary>
+    /// <summary>Warm paper with soft pools of paint in the corners.</summary>
     private static void DrawHome(SKCanvas c, int width, int height)
     {
         Gradient(c, width, height, new SKColor(0xFF, 0xFC, 0xF6), new SKColor(0xF2, 0xEC, 0xFA));
@@ -82,7 +82,6 @@ internal static class HomeTextures
         Blob(c, width * 0.02f, height * 0.42f, 130, new SKColor(0xFF, 0xD8, 0xC0, 0x90));
         Blob(c, width * 0.98f, height * 0.78f, 140, new SKColor(0xC8, 0xEE, 0xDD, 0x90));
         Blob(c, width * 0.12f, height * 0.96f, 120, new SKColor(0xFF, 0xE7, 0x9F, 0x70));
-        Drops(c, width, height, 2101, [new(0xBF, 0x7D, 0xF7), new(0xF2, 0x8C, 0x28), new(0x4C, 0xAF, 0x50), new(0x3F, 0x6F, 0xB5)], stars: false);
     }
 
     /// <summary>Behind a picture: quiet paper with a faint dot grid.</summary>
@@ -100,7 +99,7 @@ internal static class HomeTextures
     {
         Gradient(c, width, height, new SKColor(0xFF, 0xE2, 0xEE), new SKColor(0xE9, 0xDB, 0xFB));
         Blob(c, width * 0.9f, height * 0.1f, 140, new SKColor(0xFF, 0xF4, 0xC8, 0xA0));
-        Drops(c, width, height, 2102, [new(0xFF, 0xFF, 0xFF), new(0xF4, 0x9A, 0xC1), new(0xC7, 0x9B, 0xE8), new(0xFF, 0xD1, 0x66)], stars: true);
+        Stars(c, width, height, 2102, [new(0xFF, 0xFF, 0xFF), new(0xF4, 0x9A, 0xC1), new(0xC7, 0x9B, 0xE8), new(0xFF, 0xD1, 0x66)]);
         using SKPaint hill = new() { Color = new SKColor(0xF6, 0xC6, 0xDD, 0xC0), IsAntialias = true };
         c.DrawOval(new SKRect(-140, height - 150, width * 0.75f, height + 160), hill);
         using SKPaint castle = new() { Color = new SKColor(0xEC, 0xB4, 0xD2, 0xD0), IsAntialias = true };
@@ -145,22 +144,16 @@ internal static class HomeTextures
         c.DrawPath(path, paint);
     }
 
-    private static void Drops(SKCanvas c, int width, int height, int seed, SKColor[] colours, bool stars)
+    /// <summary>Stars and dots strewn over the sky.</summary>
+    private static void Stars(SKCanvas c, int width, int height, int seed, SKColor[] colours)
     {
         var random = new Random(seed);
-        for (int i = 0; i < 34; i++)
+        for (int i = 0; i < 18; i++)
         {
-            float x = random.NextSingle() * width, y = random.NextSingle() * height, size = 2 + random.NextSingle() * 6;
-            using SKPaint paint = new() { Color = colours[i % colours.Length].WithAlpha((byte)(stars ? 0xB0 : 0x40)), IsAntialias = true };
-            if (stars && i % 2 == 0)
-            {
-                using SKPath star = Sparkle(x, y, size * 1.8f);
-                c.DrawPath(star, paint);
-            }
-            else
-            {
-                c.DrawCircle(x, y, size, paint);
-            }
+            float x = random.NextSingle() * width, y = random.NextSingle() * height * 0.8f, size = 2 + random.NextSingle() * 5;
+            using SKPaint paint = new() { Color = colours[i % colours.Length].WithAlpha(0xC0), IsAntialias = true };
+            using SKPath star = Sparkle(x, y, size * 1.8f);
+            c.DrawPath(star, paint);
         }
     }
 
