@@ -25,6 +25,8 @@ public sealed record AppOptions
           --picture ID        the picture of --demo picture (default village_street_1); pictures only the server holds need --server
           --zoom Z            the zoom --demo picture opens at (default 1), held to the view's limits
           --sound ID          with --demo audio: play the sound of that audio id at start (2001, or 1001 for the music)
+          --tour DIR          on a fresh data root, drawn offscreen in software, the game taps through its windows and tabs
+                              by itself, saves a PNG of each in DIR and quits (exit 1 naming the step that could not be done)
           --frame-stats       at exit, print the frame count and the frame, work and CPU times (median, 95th percentile, worst)
           --validate-templates  build every interface, effect and scene-object template once, list problems, exit 1 if any
           --help              show this text
@@ -71,6 +73,9 @@ public sealed record AppOptions
 
     public bool FrameStats { get; init; }
 
+    /// <summary>The folder the tour saves its pictures in; null for no tour.</summary>
+    public string? Tour { get; init; }
+
     public bool ShowHelp { get; init; }
 
     public bool ValidateTemplates { get; init; }
@@ -108,6 +113,7 @@ public sealed record AppOptions
                 "--host-root" => options with { HostRoot = Value() },
                 "--theme" => options with { Theme = ParseTheme(Value()) },
                 "--frame-stats" => options with { FrameStats = true },
+                "--tour" => options with { Tour = Value() },
                 "--help" or "-h" => options with { ShowHelp = true },
                 "--validate-templates" => options with { ValidateTemplates = true },
                 _ => throw new AppOptionsException($"Unknown option '{arg}'."),
@@ -119,6 +125,8 @@ public sealed record AppOptions
             throw new AppOptionsException("--sound goes with --demo audio.");
         if ((options.Picture is not null || options.Zoom != 1f) && options.Demo != "picture")
             throw new AppOptionsException("--picture and --zoom choose what --demo picture shows.");
+        if (options.Tour is not null && (options.Headless || options.Demo is not null || options.Frames is not null || options.ScreenshotPath is not null || options.DataRoot is not null))
+            throw new AppOptionsException("--tour runs the game by itself on a fresh data root and saves its own pictures: leave out --headless, --demo, --frames, --screenshot and --data-root.");
         if (options.Headless && options.ScreenshotPath is not null)
             throw new AppOptionsException("--screenshot needs a window: leave out --headless (set SDL_VIDEO_DRIVER=offscreen when there is no display).");
         return options;

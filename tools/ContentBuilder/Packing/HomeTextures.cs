@@ -249,6 +249,9 @@ internal static class HomeTextures
         using SKBitmap owl = pictures.Colour("Daily", "daily_owl_1");
         Card(c, owl, 180, 162, 150, -6);
         Confetti(c, 3102, 330, 660);
+        // Where the window writes the time of the next daily picture.
+        using SKPaint pill = new() { Color = SKColors.White.WithAlpha(0xE0), IsAntialias = true };
+        c.DrawRoundRect(new SKRect(470, 198, 650, 248), 25, 25, pill);
     }
 
     /// <summary>Three subject pictures fanned like cards over a sea-blue ground.</summary>
