@@ -27,6 +27,7 @@ public sealed record AppOptions
           --sound ID          with --demo audio: play the sound of that audio id at start (2001, or 1001 for the music)
           --tour DIR          on a fresh data root, drawn offscreen in software, the game taps through its windows and tabs
                               by itself, saves a PNG of each in DIR and quits (exit 1 naming the step that could not be done)
+          --now YYYY-MM-DDTHH:MM:SS  start the local date and time there and let it run (to watch a daily update)
           --frame-stats       at exit, print the frame count and the frame, work and CPU times (median, 95th percentile, worst)
           --validate-templates  build every interface, effect and scene-object template once, list problems, exit 1 if any
           --help              show this text
@@ -75,6 +76,8 @@ public sealed record AppOptions
 
     /// <summary>The folder the tour saves its pictures in; null for no tour.</summary>
     public string? Tour { get; init; }
+    /// <summary>The local date and time the game's clock starts at, or null for the machine's.</summary>
+    public DateTime? Now { get; init; }
 
     public bool ShowHelp { get; init; }
 
@@ -114,6 +117,7 @@ public sealed record AppOptions
                 "--theme" => options with { Theme = ParseTheme(Value()) },
                 "--frame-stats" => options with { FrameStats = true },
                 "--tour" => options with { Tour = Value() },
+                "--now" => options with { Now = ParseNow(Value()) },
                 "--help" or "-h" => options with { ShowHelp = true },
                 "--validate-templates" => options with { ValidateTemplates = true },
                 _ => throw new AppOptionsException($"Unknown option '{arg}'."),
@@ -151,6 +155,11 @@ public sealed record AppOptions
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float zoom) && zoom is >= 0.1f and <= 100f
             ? zoom
             : throw new AppOptionsException($"--zoom takes a number between 0.1 and 100, such as 3, not '{text}'.");
+
+    private static DateTime ParseNow(string text) =>
+        DateTime.TryParseExact(text, "yyyy-MM-dd'T'HH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime now)
+            ? DateTime.SpecifyKind(now, DateTimeKind.Local)
+            : throw new AppOptionsException($"--now takes a local date and time as YYYY-MM-DDTHH:MM:SS, such as 2026-12-31T23:59:00, not '{text}'.");
 
     private static int ParseTheme(string text) =>
         text is "0" or "1" ? text[0] - '0' : throw new AppOptionsException($"--theme takes 0 (the first look) or 1 (the second), not '{text}'.");

@@ -45,7 +45,7 @@ if (options.Demo is { } demo && !DemoScenes.Exists(demo))
 // The tour starts from nothing: a data root of its own, removed when it ends.
 string dataRoot = options.Tour is not null
     ? Directory.CreateTempSubdirectory("riduruvozazeziz-tour-").FullName
-    : Path.GetFullPath(options.DataRoot ?? DataRoot.Default());
+    : Path.GetFullPath(options.DataRoot ?? (options.Demo == LibraryDemo.Name ? LibraryDemo.DataRoot() : DataRoot.Default()));
 using FileLogSink? logFile = FileLogSink.TryOpen(DataRoot.LogFolder(dataRoot), out string? logProblem);
 PlatformLog.AddSink(new ConsoleLogSink());
 if (logFile is not null)
@@ -107,7 +107,7 @@ catch (Exception e) when (e is InvalidOperationException or DllNotFoundException
 }
 
 using (backend)
-using (var engine = new Engine(backend))
+using (var engine = new Engine(backend, options.Now is { } now ? new Easel.Timing.WallStartClock(backend.CreateClock(), now) : null))
 {
     if (options.FrameStats)
         engine.FrameStats = new Easel.Timing.FrameStats();

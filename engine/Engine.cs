@@ -33,7 +33,7 @@ public sealed class Engine : IDisposable
         ArgumentOutOfRangeException.ThrowIfLessThan(frameRate, 1);
         Backend = backend;
         Clock = clock ?? backend.CreateClock();
-        FrameRate = frameRate;
+        Settings.TargetFrameRate = frameRate;
         MainThread = new MainThreadContext();
         SynchronizationContext.SetSynchronizationContext(MainThread);
         Audio = new AudioSystem(this);
@@ -50,7 +50,11 @@ public sealed class Engine : IDisposable
 
     public IClock Clock { get; }
 
-    public int FrameRate { get; }
+    /// <summary>What the game asked of the engine; see <see cref="ApplySettings"/>.</summary>
+    public EngineSettings Settings { get; } = new();
+
+    /// <summary>Frames a second the loop is paced to (<see cref="EngineSettings.TargetFrameRate"/>).</summary>
+    public int FrameRate => Settings.TargetFrameRate;
 
     public FrameTime Time { get; } = new();
 
@@ -94,6 +98,9 @@ public sealed class Engine : IDisposable
 
     public T? GetInputFilter<T>() where T : class, IInputFilter => _inputFilters.OfType<T>().FirstOrDefault();
 
+    /// <summary>Hands the settings the engine has to the backend: the vertical sync. The frame rate is read every frame.</summary>
+    public void ApplySettings() => Backend.SetVSync(Settings.VSyncCount);
+
     public void RequestQuit() => QuitRequested = true;
 
     /// <summary>Reads back this frame's pixels before they are shown and saves them as PNG.</summary>
@@ -124,6 +131,12 @@ public sealed class Engine : IDisposable
         {
             RunFrame();
             frames++;
+            if (1.0 / Math.Max(1, FrameRate) != interval)
+            {
+                // The game asked for another frame rate: count on from here at the new pace.
+                interval = 1.0 / Math.Max(1, FrameRate);
+                start = Clock.Now - frames * interval;
+            }
             double due = start + frames * interval;
             if (Clock.Now - due > 0.25)
             {

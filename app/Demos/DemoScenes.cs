@@ -21,11 +21,11 @@ internal static class DemoScenes
         ["widgets"] = WidgetsDemo.Build,
     };
 
-    public static IEnumerable<string> Names => Builders.Keys.Append(WindowsDemo.Name).Append(RatingDemo.Name).Append(AudioDemo.Name).Order(StringComparer.Ordinal);
+    public static IEnumerable<string> Names => Builders.Keys.Append(WindowsDemo.Name).Append(RatingDemo.Name).Append(AudioDemo.Name).Append(LibraryDemo.Name).Order(StringComparer.Ordinal);
 
     public static string SceneName(string demo) => "demo:" + demo;
 
-    public static bool Exists(string demo) => Builders.ContainsKey(demo) || demo is WindowsDemo.Name or RatingDemo.Name or AudioDemo.Name;
+    public static bool Exists(string demo) => Builders.ContainsKey(demo) || demo is WindowsDemo.Name or RatingDemo.Name or AudioDemo.Name or LibraryDemo.Name;
 
     /// <param name="sound">The audio id the audio demo plays at start, if any.</param>
     public static void Register(SceneManager scenes, SkinType skin, int? sound = null)
@@ -34,6 +34,7 @@ internal static class DemoScenes
             scenes.Register(SceneName(name), build);
         scenes.Register(SceneName(WindowsDemo.Name), _ => WindowsDemo.Build(skin));
         scenes.Register(SceneName(RatingDemo.Name), _ => RatingDemo.Build(skin));
+        scenes.Register(SceneName(LibraryDemo.Name), _ => LibraryDemo.Build(skin));
         scenes.Register(SceneName(AudioDemo.Name), _ => AudioDemo.Build(sound));
     }
 }

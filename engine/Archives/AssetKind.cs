@@ -12,4 +12,5 @@ public enum AssetKind : byte
     Template = 7,
     Scene = 8,
     Manifest = 9,
+    Material = 10,
 }

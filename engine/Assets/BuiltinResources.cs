@@ -29,7 +29,7 @@ public static class BuiltinResources
     /// <summary>The template documents among the resources, for a <see cref="TemplateBuilder"/>.</summary>
     public static ITemplateProvider Templates => new FolderTemplateProvider(Root);
 
-    /// <summary>The resource at <paramref name="path"/> as a material, font, texture or sprite, or null.</summary>
+    /// <summary>The resource at <paramref name="path"/> as a material, font, texture, sprite or text (a ".txt" file), or null.</summary>
     public static T? Load<T>(string path) where T : class
     {
         if (Loaded.TryGetValue((typeof(T), path), out object? cached))
@@ -45,6 +45,7 @@ public static class BuiltinResources
                 Type t when t == typeof(Font) => LoadFont(path),
                 Type t when t == typeof(Texture2D) || t == typeof(Texture) => LoadTexture(path),
                 Type t when t == typeof(Sprite) => LoadSprite(path),
+                Type t when t == typeof(TextAsset) => FileOf(path, ".txt") is { } text ? new TextAsset(Path.GetFileName(path), File.ReadAllBytes(text)) : null,
                 _ => throw new NotSupportedException($"Built-in resources hold no {typeof(T).Name}."),
             };
         }
@@ -65,18 +66,8 @@ public static class BuiltinResources
         return File.Exists(file) ? file : null;
     }
 
-    private sealed record MaterialFile(MaterialLook Look, Dictionary<string, float>? Floats);
-
-    private static Material? LoadMaterial(string path)
-    {
-        if (FileOf(path, ".json") is not { } file)
-            return null;
-        MaterialFile data = JsonSerializer.Deserialize<MaterialFile>(File.ReadAllText(file), Json) ?? throw new InvalidDataException("empty material");
-        var material = new Material(data.Look, Path.GetFileName(path));
-        foreach ((string name, float value) in data.Floats ?? [])
-            material.SetFloat(name, value);
-        return material;
-    }
+    private static Material? LoadMaterial(string path) =>
+        FileOf(path, ".json") is { } file ? MaterialDocument.Read(File.ReadAllBytes(file), Path.GetFileName(path)) : null;
 
     private sealed record FontFile(string[] Files);
 

@@ -144,7 +144,16 @@ public sealed class WebTransfer : IDisposable
     private static string? LocalPathOf(string address)
     {
         if (address.StartsWith("file://", StringComparison.OrdinalIgnoreCase))
-            return Uri.TryCreate(address, UriKind.Absolute, out Uri? uri) ? uri.LocalPath : address["file://".Length..];
+        {
+            string rest = address["file://".Length..];
+            if (rest.StartsWith('/'))
+            {
+                // "file:///" + a rooted path ("file:////data/...") names that path, not a network share.
+                string path = Uri.UnescapeDataString("/" + rest.TrimStart('/'));
+                return path.Length > 2 && path[2] == ':' && char.IsAsciiLetter(path[1]) ? path[1..] : path;
+            }
+            return Uri.TryCreate(address, UriKind.Absolute, out Uri? uri) ? uri.LocalPath : rest;
+        }
         return Path.IsPathRooted(address) && !address.Contains("://", StringComparison.Ordinal) ? address : null;
     }
 

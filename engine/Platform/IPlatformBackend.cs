@@ -38,6 +38,11 @@ public interface IPlatformBackend : IDisposable
     /// <summary>Opens the sound device that plays <paramref name="mixer"/>; null when there is none, and the mix then plays into silence.</summary>
     IAudioOutput? OpenAudio(AudioMixer mixer) => null;
 
+    /// <summary>Shows frames once per <paramref name="count"/> display refreshes, or at once for 0; nothing where there is no display.</summary>
+    void SetVSync(int count)
+    {
+    }
+
     /// <summary>Puts a text on the machine's clipboard; false where there is none (no window).</summary>
     bool SetClipboardText(string text) => false;
 }

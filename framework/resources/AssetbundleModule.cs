@@ -119,7 +119,8 @@ public sealed class AssetbundleModule : GameFrameModule
         MainThreadAwaits.Capture();
         AssetBundleLoadAssetOperation operation = AssetBundleManager.LoadAssetAsync(bundleName, assetName, ArchiveAssets.WorkerType(typeof(T)));
         await RunToEnd(operation);
-        PackedArchive? archive = AssetBundleManager.GetLoadedAssetBundle(bundleName, out _)?.m_AssetBundle;
+        PackedArchive? archive = (operation as AssetBundleLoadAssetOperationSimulation)?.Archive
+            ?? AssetBundleManager.GetLoadedAssetBundle(bundleName, out _)?.m_AssetBundle;
         T? asset = ArchiveAssets.Finish(operation.GetAsset<object>(), archive) as T;
         if (asset is null)
             CLog.Error("加载资源失败:" + bundleName + "  AssName:" + assetName);
@@ -166,6 +167,12 @@ public sealed class AssetbundleModule : GameFrameModule
         SynLoadAsset(AtlasPath(atlasName), ArchiveNames.LastSegment(atlasName), callback);
 
     private static string AtlasPath(string atlasName) => "UIAtlas/" + atlasName + ".spriteatlas";
+
+    /// <summary>The material of "Materials/" + name + ".mat", asset: the name's last part.</summary>
+    public Task<Material?> LoadMaterial(string name) => LoadAsset<Material>(ResLoadHelper.MaterialPath(name), ArchiveNames.LastSegment(name));
+
+    public void SynLoadMaterial(string name, Action<Material?>? callback) =>
+        SynLoadAsset(ResLoadHelper.MaterialPath(name), ArchiveNames.LastSegment(name), callback);
 
     /// <summary>Loads the scene of the scene archive for the path, reporting progress once a frame and 1 at the end.</summary>
     public Task LoadScene(string scenePath, bool isAdditive, Action<float>? cbProgress) =>

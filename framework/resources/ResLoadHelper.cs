@@ -20,6 +20,13 @@ public static class ResLoadHelper
     public static void LoadModelPrefab(string name, ResourcesModule.LoadAssetCompleteHandler? handler, params object?[]? args) =>
         Module.LoadPrefab("Model/" + name, handler, args);
 
+    /// <summary>The archive of "Materials/" + name + ".mat"; its main asset is the material.</summary>
+    public static void LoadMaterial(string name, ResourcesModule.LoadAssetCompleteHandler? handler, params object?[]? args) =>
+        Module.LoadAsset(MaterialPath(name), handler, args);
+
+    /// <summary>Where a material's archive is: "UI/Gray" is "Materials/UI/Gray.mat".</summary>
+    internal static string MaterialPath(string name) => "Materials/" + name + ".mat";
+
     public static void LoadScene(string scenePath, ResourcesModule.LoadAssetCompleteHandler? handler, bool isAdditive, ResourcesModule.LoadProgressHandler? progress) =>
         Module.LoadScene(scenePath, handler, isAdditive, progress);
 }

@@ -9,7 +9,7 @@ namespace GameFramework.Resources;
 /// record of the loaded archive. Also downloads single archives on demand and keeps the service that says where
 /// archives live. The one module updated during start-up. Main thread only.
 /// </summary>
-public sealed class ResourcesModule : GameFrameModule
+public class ResourcesModule : GameFrameModule
 {
     public delegate void LoadAssetCompleteHandler(ResourcesInfo? info);
 
@@ -127,6 +127,11 @@ public sealed class ResourcesModule : GameFrameModule
     /// <summary>The record of the loaded archive of exactly that (lower-case) name, or null.</summary>
     public ResourcesInfo? GetBundleInfo(string name) => bundleInfos.GetValueOrDefault(name);
 
+    /// <summary>Kept for a game that releases archives it no longer uses; archives stay open for the run here.</summary>
+    public void UnloadUnusedBundle(bool unloadAllLoadedObjects)
+    {
+    }
+
     /// <summary>Disposes the archive's record and forgets it; the archive's next request reads it again.</summary>
     public void RemoveBundle(string name)
     {
@@ -134,7 +139,8 @@ public sealed class ResourcesModule : GameFrameModule
             UnloadBundleInfo(info);
     }
 
-    internal ResLoader CreateLoader(int kind, string bundleName) =>
+    /// <summary>The loader of one archive: kind 0 a scene archive, any other kind an ordinary one. A module made for other loaders overrides it.</summary>
+    protected virtual ResLoader CreateLoader(int kind, string bundleName) =>
         kind == 0 ? new SceneLoader(this, bundleName) : new AssetResLoader(this, bundleName);
 
     internal void EnqueueLoader(ResLoader loader)

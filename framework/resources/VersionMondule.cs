@@ -18,6 +18,7 @@ public sealed class VersionMondule : GameFrameModule
     private static readonly Dictionary<string, IBundleServices> LocatorsByGame = new(StringComparer.Ordinal);
 
     private IBundleServices? _bundleServices;
+    private ABResInfo? _persistentManifest;
 
     public override int GetPriority() => ModulePriority.VersionMondule;
 
@@ -67,15 +68,9 @@ public sealed class VersionMondule : GameFrameModule
             yield break;
         }
         PlatformLog.Info("StreamingABFiles" + url);
-        using WebTransfer request = WebTransfer.Get(url);
-        var body = new MemoryStream();
-        while (!request.IsDone)
-        {
-            request.DrainChunks(chunk => body.Write(chunk));
-            yield return null;
-        }
-        request.DrainChunks(chunk => body.Write(chunk));
-        if (request.Error is { } error)
+        var fetch = new Fetch(url);
+        yield return fetch.Run();
+        if (fetch.Error is { } error)
         {
             CLog.Error("加载ABFileStreaming错误：" + error);
             ReportReadyWithoutLocator();
@@ -84,7 +79,7 @@ public sealed class VersionMondule : GameFrameModule
         var locator = new PatchManifestResourceHelper();
         try
         {
-            locator.ReadStreamingPatchManifest(Encoding.UTF8.GetString(body.ToArray()));
+            locator.ReadStreamingPatchManifest(fetch.Text);
         }
         catch (FormatException e)
         {
@@ -97,6 +92,39 @@ public sealed class VersionMondule : GameFrameModule
             CLog.Warning("已经缓存了ABFile文件，又重新加载了一遍");
         OnStreamingManifestReady();
     }
+
+    /// <summary>
+    /// Reads the sandbox's manifest in the older form ("ABFiles.txt" under the private storage's platform folder) and,
+    /// when it reads, installs the locator in use. Nothing in the game starts it: the patch step keeps the sandbox's
+    /// manifests in their own files.
+    /// </summary>
+    internal IEnumerator ReadPersistentManifest()
+    {
+        string url = AppSetting.PersistentDataURL + ManifestFileName;
+        PlatformLog.Info("PersistentABFiles" + url);
+        var fetch = new Fetch(url);
+        yield return fetch.Run();
+        if (fetch.Error is { } error)
+        {
+            CLog.Error("加载ABFilePersistent错误：" + error);
+            yield break;
+        }
+        try
+        {
+            _persistentManifest = new ABResInfo(fetch.Text, streaming: false);
+        }
+        catch (FormatException e)
+        {
+            CLog.Error("加载ABFilePersistent错误：" + e.Message);
+            yield break;
+        }
+        if (LocatorsByGame.ContainsKey(AppSetting.VodoRudeName))
+            CLog.Warning("已经缓存了ABFile文件，又重新加载了一遍");
+        OnStreamingManifestReady();
+    }
+
+    /// <summary>The sandbox's manifest in the older form, once <see cref="ReadPersistentManifest"/> has read it.</summary>
+    internal ABResInfo? PersistentManifest => _persistentManifest;
 
     private void OnStreamingManifestReady()
     {
@@ -114,6 +142,28 @@ public sealed class VersionMondule : GameFrameModule
     {
         IsInitialized = true;
         InitCompleteCallback?.Invoke();
+    }
+
+    /// <summary>A file or web read of a whole text, run as a routine.</summary>
+    private sealed class Fetch(string url)
+    {
+        public string Text { get; private set; } = "";
+
+        public string? Error { get; private set; }
+
+        public IEnumerator Run()
+        {
+            using WebTransfer request = WebTransfer.Get(url);
+            var body = new MemoryStream();
+            while (!request.IsDone)
+            {
+                request.DrainChunks(chunk => body.Write(chunk));
+                yield return null;
+            }
+            request.DrainChunks(chunk => body.Write(chunk));
+            Error = request.Error;
+            Text = Encoding.UTF8.GetString(body.ToArray());
+        }
     }
 
     /// <summary>Forgets the cached locators; for tests that read another shipped manifest.</summary>

@@ -41,6 +41,7 @@ public static class GameTemplateTypes
             .RegisterComponent<LibraryScreen>()
             .RegisterComponent<MyWorksScreen>()
             .RegisterComponent<WorkScreenButton>()
+            .RegisterComponent<ToggleSliderSprites>()
             .RegisterComponent<DUVuvo.RedDotItem>()
             .RegisterComponent<DUVuvo.RedDotTest>();
     }

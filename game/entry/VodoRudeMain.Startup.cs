@@ -147,7 +147,15 @@ public sealed partial class VodoRudeMain
     }
 
     /// <summary>The frame rate the game asks for; quality and anti-aliasing have no switches in this engine.</summary>
-    private static void MnieGameProjectSetting() => PlatformLog.Info("Target frame rate 60");
+    /// <summary>The frame rate, quality and multisampling the running game asks for; the engine applies the frame rate.</summary>
+    private static void MnieGameProjectSetting()
+    {
+        EngineSettings settings = Engine.RequireCurrent().Settings;
+        settings.TargetFrameRate = AppSetting.GameFrameRate;
+        settings.QualityLevel = 5;
+        settings.AntiAliasing = 8;
+        Engine.RequireCurrent().ApplySettings();
+    }
 
     private static void RegisterProcedure() =>
         GameFrameEntry.GetModule<ProcedureManager>()!.Register(new ProcedurePreLoad(), new ProcedureStarGame(), new ProcedureExitGame());

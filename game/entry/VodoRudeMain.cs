@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Easel;
 using Easel.Scenes;
 using GameFramework;
@@ -59,11 +60,52 @@ public sealed partial class VodoRudeMain : Component
         RegisterModule();
     }
 
-    /// <summary>The engine settings the game asks for; of the phone engine's, only the fixed step exists here.</summary>
+    /// <summary>
+    /// The engine settings the game asks for when it is created: physics, fixed step, quality, shadows and no
+    /// vertical sync. The engine keeps them all and applies what it has (the fixed step and the vertical sync).
+    /// </summary>
     public static void VodoRudeDefaultProjectSetting()
     {
-        if (Engine.Current is { } engine)
-            engine.Time.FixedDeltaTime = 0.02f;
+        if (Engine.Current is not { } engine)
+            return;
+        EngineSettings settings = engine.Settings;
+        settings.Gravity = Vector3.UnitY * -9.81f;
+        settings.SleepThreshold = 0.005f;
+        engine.Time.FixedDeltaTime = 0.02f;
+        settings.QualityLevel = 0;
+        settings.PixelLightCount = 0;
+        settings.ShadowMaskMode = 0;
+        settings.ShadowsEnabled = false;
+        settings.ShadowResolution = 0;
+        settings.ShadowDistance = 50f;
+        settings.ShadowNearPlaneOffset = 3f;
+        settings.VSyncCount = 0;
+        engine.ApplySettings();
+    }
+
+    /// <summary>Kept for a game that sets its mode at start; this game has none, and nothing calls it.</summary>
+    public void SetGameMode()
+    {
+    }
+
+    /// <summary>Kept for a game that shows big amounts with unit symbols; this game shows none, and nothing calls it.</summary>
+    public void SetBigNumSymbol()
+    {
+    }
+
+    /// <summary>Kept for a game with localized pictures of its own; this game has none, and nothing calls it.</summary>
+    public void SetLangImageData()
+    {
+    }
+
+    /// <summary>Kept for a game with language rows beside its table; this game has none, and nothing calls it.</summary>
+    public void AddOtherLangData(Dictionary<string, LangData> rows)
+    {
+    }
+
+    /// <summary>Kept for a game with procedures beyond the three it registers; this game has none, and nothing calls it.</summary>
+    public void AddRegisterProcedure(List<ProcedureBase> procedures)
+    {
     }
 
     public void RegisterModule()

@@ -13,6 +13,9 @@ public static class GameTemplateRules
     {
         foreach (string problem in WindowTemplateRules.Check(path, built))
             yield return problem;
+        // A switch that does not slide never reports the player's change, so a setting shown on it would never be stored.
+        foreach (ToggleSlider slider in built.GetComponentsInChildren<ToggleSlider>(includeInactive: true).Where(s => !(s.handleAnimSpeed > 0)))
+            yield return $"the switch {slider.Name} has handleAnimSpeed {slider.handleAnimSpeed}: a tap would move it and report nothing";
         string name = path.Replace('\\', '/');
         string? folder = ThemeFolders.FirstOrDefault(f => name.StartsWith(f, StringComparison.OrdinalIgnoreCase));
         if (folder is null)

@@ -16,6 +16,9 @@ internal sealed class BigPictureDownTask
     private int lineDownID = -1;
     private int ColorDownID = -1;
 
+    /// <summary>Kept with the task's picture id; nothing reads it.</summary>
+    public int DownTaskId { get; set; }
+
     /// <summary>The manager the task listens to; letting go of it needs no engine, also after the engine is gone.</summary>
     private readonly DownloadManager downloads = DownloadManager.Instance;
 

@@ -22,6 +22,9 @@ public sealed class DownloadControl : ControlBase<DownloadControl>, IControl
 
     internal ResourcesModule? ResModule { get; private set; }
 
+    /// <summary>The patch step that says where pictures live, as the resources module was given it; the downloads ask the module.</summary>
+    public PatchManager? patchManager { get; private set; }
+
     /// <summary>The open group's queue, or none.</summary>
     internal DownloadQueue? CurrentQueue => currDownQueue;
 
@@ -29,6 +32,7 @@ public sealed class DownloadControl : ControlBase<DownloadControl>, IControl
     {
         ActiveUpdate = false;
         ResModule = GameFrameEntry.GetModule<ResourcesModule>();
+        patchManager = ResModule?.bundleServices as PatchManager;
         DownloadManager.Instance.Timeout = 60f;
     }
 

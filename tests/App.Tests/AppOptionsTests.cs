@@ -10,13 +10,13 @@ public sealed class AppOptionsTests
         AppOptions options = AppOptions.Parse(
             ["--headless", "--frames", "20", "--data-root", "/tmp/d", "--settings", "s.json", "--size", "720x1280", "--demo", "ui",
              "--shipped", "/tmp/s", "--server", "http://127.0.0.1:8080", "--debug", "--theme", "1", "--host-profile", "p.json", "--host-root", "/tmp/h",
-             "--frame-stats"]);
+             "--frame-stats", "--now", "2026-12-31T23:59:00"]);
         Assert.Equal(
             new AppOptions
             {
                 Headless = true, Frames = 20, DataRoot = "/tmp/d", SettingsPath = "s.json", Width = 720, Height = 1280, Demo = "ui",
                 ShippedPath = "/tmp/s", Server = "http://127.0.0.1:8080", Debug = true, Theme = 1, HostProfilePath = "p.json", HostRoot = "/tmp/h",
-                FrameStats = true,
+                FrameStats = true, Now = new DateTime(2026, 12, 31, 23, 59, 0, DateTimeKind.Local),
             },
             options);
         Assert.Equal("shot.png", AppOptions.Parse(["--frames", "3", "--screenshot", "shot.png"]).ScreenshotPath);
@@ -42,6 +42,9 @@ public sealed class AppOptionsTests
     [InlineData(new[] { "--demo", "picture", "--picture", "../etc" }, "--picture takes a picture id of letters, digits, '_' and '-', such as village_street_1, not '../etc'.")]
     [InlineData(new[] { "--demo", "picture", "--zoom", "0" }, "--zoom takes a number between 0.1 and 100, such as 3, not '0'.")]
     [InlineData(new[] { "--zoom", "2" }, "--picture and --zoom choose what --demo picture shows.")]
+    [InlineData(new[] { "--now", "2026-12-31 23:59:00" }, "--now takes a local date and time as YYYY-MM-DDTHH:MM:SS, such as 2026-12-31T23:59:00, not '2026-12-31 23:59:00'.")]
+    [InlineData(new[] { "--now", "2026-02-30T12:00:00" }, "--now takes a local date and time as YYYY-MM-DDTHH:MM:SS, such as 2026-12-31T23:59:00, not '2026-02-30T12:00:00'.")]
+    [InlineData(new[] { "--now", "2026-12-31T24:00:00" }, "--now takes a local date and time as YYYY-MM-DDTHH:MM:SS, such as 2026-12-31T23:59:00, not '2026-12-31T24:00:00'.")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs a window: leave out --headless (set SDL_VIDEO_DRIVER=offscreen when there is no display).")]
     public void A_wrong_command_line_says_what_is_wrong(string[] args, string message) =>
         Assert.Equal(message, Assert.Throws<AppOptionsException>(() => AppOptions.Parse(args)).Message);

@@ -78,6 +78,17 @@ public sealed class LanguageTableTests : IDisposable
     }
 
     [Fact]
+    public void A_key_the_subject_table_shows_needs_a_row_and_an_empty_one_none()
+    {
+        Directory.CreateDirectory(Path.Combine(_content.Path, "config"));
+        File.WriteAllText(Path.Combine(_content.Path, "config", "SubjectSettingConfig.json"), """
+            [ { "Id": 7, "NameKey": "Date.1", "SubjectType": 1, "IntroKey": "Subject.Intro", "SubjectTagKey": "" } ]
+            """);
+
+        Assert.Equal(["config/SubjectSettingConfig.json: the subject 7 shows the key \"Subject.Intro\", which has no row"], LanguageTable.Problems(_content.Path));
+    }
+
+    [Fact]
     public void A_hand_written_language_table_is_refused_so_its_rows_are_not_lost()
     {
         Directory.CreateDirectory(Path.Combine(_content.Path, "config"));

@@ -32,6 +32,11 @@ public sealed class HeadlessBackend : IPlatformBackend, IInputQueue
 
     public int PresentCount { get; private set; }
 
+    /// <summary>The vertical sync last asked for; no display shows the frames.</summary>
+    public int VSyncCount { get; private set; }
+
+    public void SetVSync(int count) => VSyncCount = count;
+
     /// <summary>What plays the sound; none by default, so sounds play into silence that follows the clock. A test that reads the mix gives SDL's disk driver.</summary>
     public Func<AudioMixer, IAudioOutput?>? AudioOutput { get; set; }
 

@@ -108,6 +108,12 @@ public sealed unsafe class SdlBackend : IPlatformBackend, IInputQueue
 
     public bool SetClipboardText(string text) => SDL_SetClipboardText(text);
 
+    public void SetVSync(int count)
+    {
+        if (_renderer is not null)
+            SDL_SetRenderVSync(_renderer.Handle, count);
+    }
+
     public void Present()
     {
         if (_renderer is not null)

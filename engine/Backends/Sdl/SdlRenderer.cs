@@ -85,7 +85,10 @@ public sealed unsafe class SdlRenderer : IRenderer
 
     public ITexture CreateTexture(int width, int height, bool target = false, TextureFilter filter = TextureFilter.Linear, TextureWrap wrap = TextureWrap.Clamp)
     {
-        SDL_TextureAccess access = target ? SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET : SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC;
+        // Not static: the software renderer run-length encodes a static texture for its 1:1 copies and encodes the
+        // whole texture again after every change of tint, which for a text atlas drawn in two colours cost more
+        // than the rest of the frame.
+        SDL_TextureAccess access = target ? SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET : SDL_TextureAccess.SDL_TEXTUREACCESS_STREAMING;
         SDL_Texture* texture = SDL_CreateTexture(Handle, SDL_PIXELFORMAT_RGBA32, access, width, height);
         if (texture == null)
             throw new InvalidOperationException($"SDL could not make a {width}x{height} texture: {SDL_GetError()}");

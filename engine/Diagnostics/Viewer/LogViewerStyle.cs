@@ -83,9 +83,7 @@ public static class LogViewerWidgets
     /// <summary>A button showing the style's picture, pressed while held, with a label.</summary>
     public static ViewerButton Button(string name, SceneObject parent, string label, LogViewerStyle style)
     {
-        var holder = new SceneObject(name, parent);
-        holder.AddComponent<RectTransform>();
-        Image image = Back(holder, style, raycast: true);
+        (SceneObject holder, Image image) = Control(name, parent, style);
         ViewerButton button = holder.AddComponent<ViewerButton>();
         button.TargetGraphic = image;
         button.NormalSprite = style.Background;
@@ -98,14 +96,20 @@ public static class LogViewerWidgets
     /// <summary>A one-line text field in the style, starting with <paramref name="value"/>.</summary>
     public static InputField Field(string name, SceneObject parent, string value, LogViewerStyle style)
     {
-        var holder = new SceneObject(name, parent);
-        holder.AddComponent<RectTransform>();
-        Image image = Back(holder, style, raycast: true);
+        (SceneObject holder, Image image) = Control(name, parent, style);
         InputField field = holder.AddComponent<InputField>();
         field.TargetGraphic = image;
         field.TextComponent = Label(holder, value, style with { Alignment = TextAnchor.MiddleLeft });
         field.SetTextWithoutNotify(value);
         return field;
+    }
+
+    /// <summary>An object under <paramref name="parent"/> showing the style's picture and taking the pointer, for a control.</summary>
+    private static (SceneObject Holder, Image Image) Control(string name, SceneObject parent, LogViewerStyle style)
+    {
+        var holder = new SceneObject(name, parent);
+        holder.AddComponent<RectTransform>();
+        return (holder, Back(holder, style, raycast: true));
     }
 
     /// <summary>A vertical scroll view filling <paramref name="parent"/>, clipped to it; returns the content to fill, anchored at the top.</summary>

@@ -12,13 +12,25 @@ public sealed partial class TimeModule
     private readonly List<int> _loopTimersToRemove = [];
 
     /// <summary>Calls back every <paramref name="loopSteepTime"/> seconds of scaled frame time; the timer joins at the next update.</summary>
-    /// <param name="play">Kept for callers; a new timer runs whatever its value.</param>
-    public int AddLoopTimer(int loopSteepTime, Action<int> callback, int play) => CreateLoopTimer(loopSteepTime, false, callback);
+    public int AddLoopTimer(int loopSteepTime, Action<int> callback, int play) => CreateLoopTimer(loopSteepTime, false, play, callback);
 
     /// <param name="useGamePause">When set, "GamePause" with true reports the whole seconds accumulated so far and restarts the count.</param>
-    /// <param name="play">Kept for callers; a new timer runs whatever its value.</param>
     public int AddLoopTimer(int loopSteepTime, bool useGamePause, Action<int> callback, int play) =>
-        CreateLoopTimer(loopSteepTime, useGamePause, callback);
+        CreateLoopTimer(loopSteepTime, useGamePause, play, callback);
+
+    /// <summary>
+    /// A new loop timer, joining at the next update. A play flag of 1 sets it running, as every new timer already
+    /// is; any other value leaves it as it is, so a timer never starts paused.
+    /// </summary>
+    public int CreateLoopTimer(int loopSteepTime, bool useGamePause, int play, Action<int> callback)
+    {
+        int id = NextId();
+        var timer = new LoopTimer(id, loopSteepTime, useGamePause, callback);
+        if (play == 1)
+            timer.Pause(false);
+        _loopTimersToAdd.Add(timer);
+        return id;
+    }
 
     /// <summary>
     /// Removes the timer at the next update. When it is already running and a callback is given, the
@@ -45,13 +57,6 @@ public sealed partial class TimeModule
             return;
         foreach (LoopTimer timer in _loopTimers.Values)
             timer.GamePause();
-    }
-
-    private int CreateLoopTimer(int loopSteepTime, bool useGamePause, Action<int> callback)
-    {
-        int id = NextId();
-        _loopTimersToAdd.Add(new LoopTimer(id, loopSteepTime, useGamePause, callback));
-        return id;
     }
 
     private void WithLoopTimer(int id, string notFound, Action<LoopTimer> action)

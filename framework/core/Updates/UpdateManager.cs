@@ -44,14 +44,14 @@ public sealed class UpdateManager : Component
     /// <summary>Kept for callers that set a frame budget; nothing reads it.</summary>
     public int TimePreFrame { get; set; } = 16;
 
-    /// <summary>While set, neither the frame run nor the fixed-step run does anything.</summary>
-    internal bool isPause { get; set; }
+    /// <summary>While set, neither the frame run nor the fixed-step run does anything; nothing in the game sets it.</summary>
+    public bool isPause { get; set; }
 
     /// <summary>Callbacks registered and not yet removed; for tests that look for leaks.</summary>
     internal int HandleCount => _indexDict.Count;
 
-    /// <summary>The last id handed out.</summary>
-    internal int LastHandleId { get; set; }
+    /// <summary>The last id handed out; the next add searches from the one after it.</summary>
+    public int LastHandleId { get; set; }
 
     public static int AddHandle(UpdateHandle handle) => Instance.Register(Instance._handleList, handle);
 

@@ -1,4 +1,5 @@
 using Easel.Archives;
+using Easel.Assets;
 using Easel.Diagnostics;
 using Easel.Scenes;
 using GameFramework;
@@ -30,6 +31,12 @@ public sealed class AssetBundleManager : Component
 
     /// <summary>Set only by the source-folder operations; read by nothing else.</summary>
     public static string BaseDownloadingURL { get; set; } = string.Empty;
+
+    /// <summary>
+    /// When set, asset and archive loads come straight from this content folder, as an editor reads assets before
+    /// they are packed (<see cref="ContentFolderArchives"/>); unset in the game, which reads the packed archives.
+    /// </summary>
+    public static string? SimulationFolder { get; set; }
 
     public static string[] ActiveVariants { get; set; } = [];
 
@@ -195,11 +202,32 @@ public sealed class AssetBundleManager : Component
     public static AssetBundleLoadAssetOperation LoadAssetAsync(string assetBundleName, string assetName, Type type)
     {
         Log(LogMode.All, "Loading " + assetName + " from " + assetBundleName + " bundle");
+        if (SimulationFolder is { } folder)
+            return Simulate(folder, assetBundleName, assetName, type);
         assetBundleName = RemapVariantName(assetBundleName);
         LoadAssetBundle(assetBundleName);
         var operation = new AssetBundleLoadAssetOperationFull(assetBundleName, assetName, type);
         InProgressOperations.Add(operation);
         return operation;
+    }
+
+    private static AssetBundleLoadAssetOperationSimulation Simulate(string folder, string assetBundleName, string assetName, Type type)
+    {
+        PackedArchive? source = null;
+        object? asset = null;
+        try
+        {
+            source = ContentFolderArchives.Open(folder, assetBundleName);
+            if (source?.Find(assetName) is { } entry)
+                asset = AssetDecoders.Decode(entry, type);
+        }
+        catch (Exception e) when (e is InvalidDataException or InvalidArchiveException or IOException)
+        {
+            Log(LogMode.JustErrors, assetBundleName + " in the content folder cannot be read: " + e.Message);
+        }
+        if (asset is null)
+            Log(LogMode.JustErrors, "There is no asset \"" + assetName + "\" of " + assetBundleName + " in the content folder " + folder);
+        return new AssetBundleLoadAssetOperationSimulation(asset, source);
     }
 
     public static AssetBundleLoadOperation LoadLevelAsync(string assetBundleName, string levelName, bool isAdditive)
@@ -215,12 +243,42 @@ public sealed class AssetBundleManager : Component
     public static AssetBundleLoadBundleOperation LoadAssetBundleAsync(string assetBundleName)
     {
         Log(LogMode.All, "Loading " + assetBundleName + " bundle");
+        if (SimulationFolder is { } folder)
+            return new AssetBundleLoadOperationSimulation(ContentFolderArchives.Open(folder, assetBundleName));
         assetBundleName = RemapVariantName(assetBundleName);
         LoadAssetBundle(assetBundleName);
         var operation = new AssetBundleLoadOperationFull(assetBundleName, GetAssetBundleWWW(assetBundleName));
         InProgressOperations.Add(operation);
         return operation;
     }
+
+    /// <summary>
+    /// Archives are fetched from the shipped files' folder: "file://" + that folder + "/" + <paramref name="relativePath"/>.
+    /// Nothing in the game calls it; the patch step's locator says where archives live.
+    /// </summary>
+    public static void SetSourceAssetBundleDirectory(string relativePath) =>
+        BaseDownloadingURL = "file://" + AppFolders.StreamingAssetsPath + "/" + relativePath;
+
+    /// <summary>Archives are fetched from <paramref name="absolutePath"/> + "/" + the platform folder + "/".</summary>
+    public static void SetSourceAssetBundleURL(string absolutePath) =>
+        BaseDownloadingURL = absolutePath.TrimEnd('/') + "/" + Utility.GetPlatformName() + "/";
+
+    /// <summary>
+    /// Archives are fetched from the development server named by the built-in text "AssetBundleServerURL"; without
+    /// it (the game ships none), "Development Server URL could not be found." is logged.
+    /// </summary>
+    public static void SetDevelopmentAssetBundleServer()
+    {
+        string? url = BuiltinResources.Load<TextAsset>(DevelopmentServerAsset)?.Text.Trim();
+        if (string.IsNullOrEmpty(url))
+        {
+            Log(LogMode.JustErrors, "Development Server URL could not be found.");
+            return;
+        }
+        SetSourceAssetBundleURL(url);
+    }
+
+    public const string DevelopmentServerAsset = "AssetBundleServerURL";
 
     /// <summary>Releases the archive, then each archive it depends on; an archive whose count reaches 0 is closed.</summary>
     public static void UnloadAssetBundle(string assetBundleName)

@@ -28,7 +28,39 @@ internal sealed class AssetResLoader(ResourcesModule module, string bundleName) 
         }
     }
 
-    public override void LoadBundle() => module.BundleManager.StartRoutine(LoadFromPackage());
+    /// <summary>Reads the archive from the packed files, or straight from the content folder while the archive manager simulates.</summary>
+    public override void LoadBundle()
+    {
+        if (AssetBundleManager.SimulationFolder is not null)
+            LoadFromEditor();
+        else
+            module.BundleManager.StartRoutine(LoadFromPackage());
+    }
+
+    /// <summary>
+    /// Makes the archive from the content folder at once, as an editor reads assets before they are packed
+    /// (<see cref="ContentFolderArchives"/>); a name the folder has no source for fails the loader.
+    /// </summary>
+    public void LoadFromEditor()
+    {
+        PackedArchive? archive = null;
+        try
+        {
+            if (AssetBundleManager.SimulationFolder is { } folder)
+                archive = ContentFolderArchives.Open(folder, bundleName);
+        }
+        catch (Exception e) when (e is InvalidDataException or InvalidArchiveException or IOException)
+        {
+            CLog.Error("LoadFromEditor " + bundleName + ": " + e.Message);
+        }
+        if (archive is null)
+        {
+            Error();
+            return;
+        }
+        _bundle = archive;
+        Complete();
+    }
 
     public override void Complete()
     {

@@ -73,6 +73,9 @@ public abstract class ResLoader
 
     public virtual void Start() => id = nextId++;
 
+    /// <summary>Answers every waiting handler with the record, as <see cref="Complete"/> does, without telling the module; nothing in the game calls it.</summary>
+    public void FireEvent() => TakeHandlers()?.Invoke(resourcesInfo);
+
     private ResourcesModule.LoadAssetCompleteHandler? TakeHandlers()
     {
         ResourcesModule.LoadAssetCompleteHandler? handlers = onComplete;

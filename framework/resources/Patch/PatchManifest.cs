@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace GameFramework.Resources;
 
 /// <summary>
@@ -18,40 +16,20 @@ public sealed class PatchManifest
             CLog.LogCode("清单文件为空");
             return;
         }
-        string[] lines = text.Split('\n');
-        string[] header = Line(lines[0]).Split('|');
-        if (header.Length < 2)
-            throw new FormatException("The manifest header needs at least two fields.");
-        ResourceVersion = Number(header[0], "the manifest's version");
-        ResourceVersionData = header[1];
-        IsEncrypAB = header.Length >= 4;
-        for (int i = 1; i < lines.Length; i++)
+        (ResourceVersion, ResourceVersionData, int headerFields, List<ManifestText.Entry> entries) = ManifestText.Read(text);
+        IsEncrypAB = headerFields >= 4;
+        foreach (ManifestText.Entry entry in entries)
         {
-            string[] fields = Line(lines[i]).Split('|');
-            if (fields.Length < 4)
-                continue;
-            var element = new PatchElement
+            DicPatchInfo.Add(entry.Name, new PatchElement
             {
-                EName = fields[0],
-                ObfuscatorName = fields[1],
-                MD5 = fields[2],
-                Size = ulong.TryParse(fields[3], NumberStyles.None, CultureInfo.InvariantCulture, out ulong size)
-                    ? size
-                    : throw new FormatException($"Line {i + 1}: the size '{fields[3]}' is not a whole number of bytes."),
-                Version = fields.Length == 5 ? Number(fields[4], $"line {i + 1}'s version") : ResourceVersion,
-            };
-            if (!DicPatchInfo.TryAdd(element.EName, element))
-                throw new FormatException($"The manifest lists '{element.EName}' twice.");
+                EName = entry.Name,
+                ObfuscatorName = entry.StoredName,
+                MD5 = entry.MD5,
+                Size = entry.Size,
+                Version = entry.OwnVersion ?? ResourceVersion,
+            });
         }
     }
-
-    // A manifest written on Windows ends its lines in CR LF; the carriage return belongs to no field.
-    private static string Line(string line) => line.EndsWith('\r') ? line[..^1] : line;
-
-    private static int Number(string field, string what) =>
-        int.TryParse(field, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value)
-            ? value
-            : throw new FormatException($"{what} '{field}' is not a 32-bit whole number.");
 
     public bool IsEncrypAB { get; }
 

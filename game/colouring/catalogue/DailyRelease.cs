@@ -17,13 +17,16 @@ internal sealed class DailyRelease
     public static DailyRelease AtMidnight { get; } = new(TimeSpan.Zero);
 
     /// <summary>Releases at the update time of the global settings row.</summary>
-    public static DailyRelease AtUpdateTime(GameGlobalSettingConfig? settings)
+    public static DailyRelease AtUpdateTime(GameGlobalSettingConfig? settings) => new(ConfiguredUpdateTime(settings));
+
+    /// <summary>The time of day of the daily update in the global settings; reported, and midnight, when it is no hour, minute and second.</summary>
+    public static TimeSpan ConfiguredUpdateTime(GameGlobalSettingConfig? settings)
     {
         int[]? time = settings?.UpdateTime;
         if (time is [var hour and >= 0 and < 24, var minute and >= 0 and < 60, var second and >= 0 and < 60])
-            return new DailyRelease(new TimeSpan(hour, minute, second));
+            return new TimeSpan(hour, minute, second);
         CLog.Error("GameGlobalSettingConfig.UpdateTime [" + (time is null ? "" : string.Join(",", time)) + "] is no hour, minute and second; daily pictures update at 0:00:00");
-        return AtMidnight;
+        return TimeSpan.Zero;
     }
 
     /// <summary>The release moment as a whole-second timestamp, or null (logged) when the row names no date.</summary>

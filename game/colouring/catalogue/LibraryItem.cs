@@ -15,8 +15,6 @@ namespace RiduruvOzazeziz;
 /// </summary>
 internal class LibraryItem : RecyclableListItem<LevelData>
 {
-    // The category of daily pictures; the catalogue's name tables name it once they are built.
-    private const string DailyCategory = "Daily";
 
     /// <summary>Draws the thumbnail; its parent's rectangle bounds it.</summary>
     public PictureCreator? pictureCreator { get; set; }
@@ -97,7 +95,7 @@ internal class LibraryItem : RecyclableListItem<LevelData>
     /// <summary>Sizes and draws the thumbnail: shrunk to fit its parent, never enlarged; a daily picture shows its day.</summary>
     public virtual void SetImages(LevelData levelData)
     {
-        if (levelData.categoryName == DailyCategory && levelData.tagId.Count > 2)
+        if (levelData.categoryName == LevelTypeNameHelper.Daily && levelData.tagId.Count > 2)
         {
             if (DateTagText is not null)
                 DateTagText.Value = levelData.tagId[2].ToString(CultureInfo.InvariantCulture);

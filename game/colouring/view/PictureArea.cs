@@ -128,17 +128,7 @@ public sealed class PictureArea : Component
     }
 
     /// <summary>A child that takes its parent's rectangle, attached without keeping its world position.</summary>
-    private static SceneObject CreateContainerObj(string name, SceneObject parent)
-    {
-        var child = new SceneObject(name);
-        child.SetParent(parent, keepWorld: false);
-        RectTransform rect = child.AddComponent<RectTransform>();
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
-        rect.AnchoredPosition = Vector2.Zero;
-        return child;
-    }
+    private static SceneObject CreateContainerObj(string name, SceneObject parent) => PictureCreator.Filling(name, parent);
 
     /// <summary>Lays out and draws the active picture.</summary>
     public void Setup()

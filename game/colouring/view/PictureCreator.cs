@@ -201,16 +201,18 @@ public sealed class PictureCreator : Component
             image.NotifyLevelCompleted();
     }
 
-    /// <summary>A child that takes the creator's rectangle, attached without keeping its world position.</summary>
-    private T Filling<T>(string name) where T : Component, new()
+    private T Filling<T>(string name) where T : Component, new() => Filling(name, SceneObject).AddComponent<T>();
+
+    /// <summary>A child that takes its parent's rectangle (anchored at the corners, no offsets), attached without keeping its world position.</summary>
+    internal static SceneObject Filling(string name, SceneObject parent)
     {
         var child = new SceneObject(name);
-        child.SetParent(SceneObject, keepWorld: false);
+        child.SetParent(parent, keepWorld: false);
         RectTransform rect = child.AddComponent<RectTransform>();
         rect.AnchorMin = Vector2.Zero;
         rect.AnchorMax = Vector2.One;
         rect.SizeDelta = Vector2.Zero;
         rect.AnchoredPosition = Vector2.Zero;
-        return child.AddComponent<T>();
+        return child;
     }
 }

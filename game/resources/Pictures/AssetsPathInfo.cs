@@ -28,7 +28,9 @@ public sealed class AssetsLoadPathInfo : AssetsPathInfo
         }
         fileTxtPath = level.resourcesPath + ".txt";
         fileBytesPath = level.resourcesPath + "_bytes.bytes";
-        mainPicturePath = ReplaceLast("pictureline/" + level.categoryName + "/" + level.id, colorFlag, lineFlag + ".png");
+        // An id without the colour flag still names a picture file.
+        string main = "pictureline/" + level.categoryName + "/" + level.id;
+        mainPicturePath = main.Contains(colorFlag, StringComparison.Ordinal) ? ReplaceLast(main, colorFlag, lineFlag + ".png") : main + ".png";
         colorPicturePath = "picture/" + level.categoryName + "/" + level.id + ".png";
         linePicturePath = ReplaceLast("linegameobject/" + level.categoryName + "/" + level.id + ".svg", colorFlag, lineFlag);
     }

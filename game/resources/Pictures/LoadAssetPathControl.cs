@@ -7,6 +7,9 @@ public sealed class LoadAssetPathControl
 
     private readonly Dictionary<int, AssetsLoadPathInfo> assetsLoadPathInfoDic = [];
 
+    /// <summary>Archive-name records by picture id; they are made afresh on every request, so this stays empty.</summary>
+    public IReadOnlyDictionary<int, ServerAssetsLoadPathInfo> serverAssetsLoadPathInfoDic { get; } = new Dictionary<int, ServerAssetsLoadPathInfo>();
+
     public static LoadAssetPathControl Instance => _instance ??= new LoadAssetPathControl();
 
     /// <summary>The path record of a picture, built once and kept.</summary>

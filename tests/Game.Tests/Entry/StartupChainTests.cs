@@ -68,6 +68,30 @@ public sealed class StartupChainTests : IDisposable
     }
 
     [Fact]
+    public void The_entry_component_asks_for_its_engine_settings_and_the_engine_applies_frame_rate_and_vertical_sync()
+    {
+        _host.Engine.Settings.TargetFrameRate = 20;
+        _host.Engine.Settings.VSyncCount = 2;
+        VodoRudeMain entry = StartGame();
+
+        Easel.EngineSettings settings = _host.Engine.Settings;
+        Assert.Equal(new System.Numerics.Vector3(0, -9.81f, 0), settings.Gravity);
+        Assert.Equal((0.005f, 50f, 3f, false), (settings.SleepThreshold, settings.ShadowDistance, settings.ShadowNearPlaneOffset, settings.ShadowsEnabled));
+        Assert.Equal((60, 5, 8, 0), (settings.TargetFrameRate, settings.QualityLevel, settings.AntiAliasing, settings.VSyncCount));
+        Assert.Equal((60, 0), (_host.Engine.FrameRate, _host.Backend.VSyncCount));
+        Assert.Equal(0.02f, _host.Engine.Time.FixedDeltaTime);
+
+        // The entry component's hooks for other games do nothing here.
+        ProcedureBase? running = GameFrameEntry.GetModule<ProcedureManager>()!.CurrentProcedure;
+        entry.SetGameMode();
+        entry.SetBigNumSymbol();
+        entry.SetLangImageData();
+        entry.AddOtherLangData([]);
+        entry.AddRegisterProcedure([new ProcedurePreLoad()]);
+        Assert.Same(running, GameFrameEntry.GetModule<ProcedureManager>()!.CurrentProcedure);
+    }
+
+    [Fact]
     public void Losing_focus_in_the_game_pauses_and_saves_and_a_rewarded_video_only_saves()
     {
         StartGame();

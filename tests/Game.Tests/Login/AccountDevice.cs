@@ -55,15 +55,11 @@ internal sealed class AccountDevice : IDisposable
     public static AccountServerFolder Server => StandIn.Account.Server;
 
 
-    /// <summary>The stored models that keep their text as it stands, in the pool's order: what the tests play with.</summary>
-    public static IReadOnlyList<SeamDataModel> Models =>
-        DataManagerPool.Instance.GetAllModels().Values.OfType<SeamDataModel>().ToList() is { Count: >= 2 } models
-            ? models
-            : throw new InvalidOperationException("The game has fewer than two stored models that keep their text as it stands.");
+    /// <summary>The stored model the tests make progress in.</summary>
+    public static SeamDataModel Progress => DataManagerPool.Instance.GetModel<SyncProgressModel>()!;
 
-    public static SeamDataModel Progress => Models[0];
-
-    public static SeamDataModel Other => Models[1];
+    /// <summary>A second stored model, for what must not mix with the first.</summary>
+    public static SeamDataModel Other => DataManagerPool.Instance.GetModel<SyncOtherModel>()!;
 
     /// <summary>Every data key of the game's models.</summary>
     public static IReadOnlyList<string> DataKeys => [.. DataManagerPool.Instance.GetAllModels().Values.Select(m => m.DataKey)];

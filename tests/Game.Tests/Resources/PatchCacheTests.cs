@@ -25,4 +25,13 @@ public sealed class PatchCacheTests
     [InlineData("[{\"EName\":5}]")]
     public void A_text_that_is_no_list_of_entries_is_a_json_error(string text) =>
         Assert.ThrowsAny<JsonException>(() => PatchCache.ReadEntries(text));
+
+    [Fact]
+    public void A_patch_location_made_from_a_name_and_a_path_has_no_address_and_version_0()
+    {
+        var local = new PatchAssetInfo("ui/home", "/sandbox/a2");
+        var remote = new PatchAssetInfo("ui/home", "/sandbox/a2", "http://cdn/a2", 7) { ObfuscatorName = "a2" };
+        Assert.Equal(("ui/home", "/sandbox/a2", "", 0, null), (local.BundleName, local.LocalPath, local.RemoteURL, local.Version, local.ObfuscatorName));
+        Assert.Equal(("http://cdn/a2", 7, "a2"), (remote.RemoteURL, remote.Version, remote.ObfuscatorName));
+    }
 }

@@ -94,6 +94,34 @@ public sealed class PictureDownloadTests : IDisposable
     }
 
     [Fact]
+    public void The_path_records_keep_their_folder_names_an_empty_archive_name_table_and_a_main_picture_for_an_id_without_the_colour_flag()
+    {
+        AddRow("dog", 9);
+
+        AssetsLoadPathInfo paths = LoadAssetPathControl.Instance.GetAssetsLoadPathInfoById(9);
+        LoadAssetPathControl.Instance.GetServerAssetsLoadPathById(9);
+
+        Assert.Equal("pictureline/Animals/dog.png", paths.mainPicturePath);
+        Assert.Empty(LoadAssetPathControl.Instance.serverAssetsLoadPathInfoDic);
+        Assert.All(
+            [(LoadPathSupport.MainPictureLinePath, paths.mainPicturePath), (LoadPathSupport.ColorPictureLoadPath, paths.colorPicturePath), (LoadPathSupport.LinePictureLoadPath, paths.linePicturePath)],
+            folder => Assert.StartsWith(folder.Item1.ToLowerInvariant() + "/", folder.Item2, StringComparison.Ordinal));
+        Assert.Equal(5, new BigPictureDownTask(9, (_, _) => { }) { DownTaskId = 5 }.DownTaskId);
+    }
+
+    [Fact]
+    public void The_download_control_keeps_the_patch_step_the_resources_module_was_given()
+    {
+        Assert.Null(DownloadControl.I.patchManager);
+        GameFrameEntry.GetModule<GameFramework.Fsm.FsmManager>();
+        var patch = new PatchManager();
+        GameFrameEntry.GetModule<ResourcesModule>()!.bundleServices = patch;
+        DownloadControl.I.OnDispose();
+        DownloadControl.I.OnInit();
+        Assert.Same(patch, DownloadControl.I.patchManager);
+    }
+
+    [Fact]
     public void Activating_a_group_starts_21_pictures_and_none_while_21_downloads_are_in_flight()
     {
         // Every picture lacks only its level bytes, and the server never finishes sending them.

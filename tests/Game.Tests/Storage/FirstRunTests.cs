@@ -67,6 +67,9 @@ public sealed class FirstRunTests : IDisposable
         DataManagerPool.Instance.SaveData(true);
     }
 
+    /// <summary>The daily clock's next update after the test host's first day: midnight of the next.</summary>
+    private static int TomorrowMidnight => (int)(new DateTime(2026, 1, 2, 0, 0, 0, DateTimeKind.Local) - UpdateEveryDayControl.defaultTime).TotalSeconds;
+
     private static string Deciphered(string path) =>
         Encoding.UTF8.GetString(XXTEAHelper.Decrypt(File.ReadAllBytes(path), GameSettings.DefaultDataKey));
 
@@ -78,9 +81,10 @@ public sealed class FirstRunTests : IDisposable
         {
             VodoRudeLogicModule logic = Start(host, counter);
 
-            Assert.Equal(GameModels.OrderBy(t => t.Name), DataManagerPool.Instance.GetAllModels().Keys.OrderBy(t => t.Name));
+            // The login tests add stored models of their own to this assembly; the game's are those of its code.
+            Assert.Equal(GameModels.OrderBy(t => t.Name), DataManagerPool.Instance.GetAllModels().Keys.Where(t => t.Assembly == typeof(LevelManager).Assembly).OrderBy(t => t.Name));
             Assert.Null(DataManagerPool.Instance.GetModel<TestDataManager>());
-            Assert.Equal(GameModels.Length, counter.ModelsAtInit);
+            Assert.Equal(DataManagerPool.Instance.GetAllModels().Count, counter.ModelsAtInit);
             // Once started, the entry component drives the module host every frame.
             for (int frame = 0; frame < 3; frame++)
                 GameFrameEntry.Update(0.016f, 0.016f);
@@ -114,6 +118,7 @@ public sealed class FirstRunTests : IDisposable
                 : model == typeof(InsertManager) ? "{\"hasFisrtPop\":0,\"firstPopTime\":0,\"controlTime\":0,\"controlRound\":0,\"hasClickSelectUI\":1,\"hasPopEva\":0}"
                 : model == typeof(Currency.CurrencyManager) ? "{\"currencyDataList\":[{\"CurrencyName\":\"hints\",\"CurrencyCount\":5},{\"CurrencyName\":\"autoTools\",\"CurrencyCount\":3}]}"
                 : model == typeof(LevelManager) ? "{\"levelSaveDataList\":[]}"
+                : model == typeof(UpdateEveryDayManager) ? "{\"hasClickPresent\":0,\"nextUpdateTime\":" + TomorrowMidnight + "}"
                 : "{\"model\":\"" + model.Name + "\"}";
             Assert.Equal(expected, Deciphered(file));
         }

@@ -122,6 +122,8 @@ internal static class LanguageTable
         }
         foreach (string key in CodeKeys.All.Where(k => !seen.ContainsKey(k)))
             yield return $"{Folder}: the game's code shows the key \"{key}\", which has no row";
+        foreach ((int id, string key) in SubjectKeys(contentFolder).Where(k => !seen.ContainsKey(k.Key)))
+            yield return $"{CatalogueTables.Folder}/{SubjectTable}: the subject {id} shows the key \"{key}\", which has no row";
         HashSet<string> imageRows = ImageRows(contentFolder);
         foreach ((string template, string component, string key) in TemplateKeys(contentFolder))
         {
@@ -130,6 +132,24 @@ internal static class LanguageTable
                 yield return component == ImageComponent
                     ? $"{template}: {component} shows the image key \"{key}\", which has no row in MLanguageImageConfig"
                     : $"{template}: {component} shows the key \"{key}\", which has no row in {Folder}";
+        }
+    }
+
+    private const string SubjectTable = "SubjectSettingConfig.json";
+
+    /// <summary>The name, introduction and tag keys of the subject table's rows; empty ones show nothing.</summary>
+    private static IEnumerable<(int Id, string Key)> SubjectKeys(string contentFolder)
+    {
+        string path = Path.Combine(contentFolder, CatalogueTables.Folder, SubjectTable);
+        if (!File.Exists(path))
+            yield break;
+        using JsonDocument table = JsonDocument.Parse(File.ReadAllBytes(path));
+        foreach (JsonElement row in table.RootElement.EnumerateArray())
+        {
+            int id = row.TryGetProperty("Id", out JsonElement number) && number.TryGetInt32(out int value) ? value : 0;
+            foreach (string column in (string[])["NameKey", "IntroKey", "SubjectTagKey"])
+                if (row.TryGetProperty(column, out JsonElement key) && key.GetString() is { Length: > 0 } text)
+                    yield return (id, text);
         }
     }
 

@@ -7,7 +7,8 @@ namespace RiduruvOzazeziz.ContentBuilder.Output;
 /// Writes the configuration tables, with the picture rows of every recipe: one JSON array per record
 /// class, named after it, each row with the eleven picture columns in their order. Library pictures fill the two library
 /// tables (with advertising: the recipe's unlock terms; without: every picture open), subject pictures
-/// the two subject tables likewise, daily pictures the daily table with their date as tags.
+/// the two subject tables likewise, daily pictures the daily table with their date as tags, newest first: the game takes
+/// the first released row as the day's picture.
 /// </summary>
 internal static class CatalogueTables
 {
@@ -46,7 +47,7 @@ internal static class CatalogueTables
                 File.Copy(table, Path.Combine(folder, Path.GetFileName(table)));
         }
         foreach ((string recordClass, string list, bool open) in Tables)
-            WriteTable(folder, recordClass, recipes.Where(r => r.List == list), open);
+            WriteTable(folder, recordClass, Rows(recipes, list), open);
     }
 
     /// <summary>Pictures whose rows are missing from, or out of order in, the tables that should hold them.</summary>
@@ -62,10 +63,17 @@ internal static class CatalogueTables
             }
             using JsonDocument table = JsonDocument.Parse(File.ReadAllBytes(path));
             string?[] ids = table.RootElement.EnumerateArray().Select(row => row.GetProperty("id").GetString()).ToArray();
-            string[] expected = recipes.Where(r => r.List == list).Select(r => r.Id).ToArray();
+            string[] expected = Rows(recipes, list).Select(r => r.Id).ToArray();
             if (!ids.SequenceEqual(expected))
                 yield return $"catalogue: the table {recordClass} lists {string.Join(", ", ids)} instead of {string.Join(", ", expected)}";
         }
+    }
+
+    /// <summary>The rows of a list's table: in recipe order, the daily ones newest first (a stable sort by date).</summary>
+    private static IEnumerable<PictureRecipe> Rows(IReadOnlyList<PictureRecipe> recipes, string list)
+    {
+        IEnumerable<PictureRecipe> rows = recipes.Where(r => r.List == list);
+        return list == "daily" ? rows.OrderByDescending(r => (r.Date![0], r.Date[1], r.Date[2])) : rows;
     }
 
     private static void WriteTable(string folder, string recordClass, IEnumerable<PictureRecipe> rows, bool open)

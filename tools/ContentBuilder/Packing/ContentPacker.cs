@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using AssetBundles;
 using Easel.Archives;
 using RiduruvOzazeziz.ContentBuilder.Output;
 using RiduruvOzazeziz.ContentBuilder.Recipes;
@@ -22,8 +23,8 @@ internal sealed class ContentPacker(string contentFolder, string builtFolder)
     /// <summary>The table archive's asset that carries the release number, so that every release changes a core archive.</summary>
     public const string ReleaseAsset = "resourceversion";
 
-    private const string DataFolder = "data";
-    private const string TextureFolder = "textures";
+    private const string DataFolder = ContentFolderArchives.DataFolder;
+    private const string TextureFolder = ContentFolderArchives.TextureFolder;
 
     public PackedContent Pack(IReadOnlyList<PictureRecipe> recipes, int release)
     {
@@ -33,6 +34,7 @@ internal sealed class ContentPacker(string contentFolder, string builtFolder)
         core.AddRange(SoundArchives());
         core.AddRange(Scenes.Select(SceneArchive));
         core.AddRange(TemplateArchives.Pack(contentFolder));
+        core.AddRange(MaterialArchives());
         core.AddRange(InterfaceAtlases.Pack());
         core.AddRange(HomeTextures.Pack(Path.Combine(builtFolder, PicturePaths.Folder)));
         string pictureFolder = Path.Combine(builtFolder, PicturePaths.Folder);
@@ -65,6 +67,19 @@ internal sealed class ContentPacker(string contentFolder, string builtFolder)
         {
             string path = DataFolder + "/" + Path.GetFileName(file);
             return new Bundle(Bundle.AssetArchive(path), [new ArchiveEntry(path.ToLowerInvariant(), AssetKind.Text, File.ReadAllBytes(file))]);
+        });
+    }
+
+    /// <summary>Each material document of content/builtin/Materials is also an archive of its own ("materials/uigray.mat.varek3d").</summary>
+    private IEnumerable<Bundle> MaterialArchives()
+    {
+        string folder = Path.Combine(contentFolder, ContentFolderArchives.MaterialFolder);
+        if (!Directory.Exists(folder))
+            return [];
+        return Directory.EnumerateFiles(folder, "*.json").Order(StringComparer.Ordinal).Select(file =>
+        {
+            string name = Path.GetFileNameWithoutExtension(file);
+            return new Bundle(ContentFolderArchives.MaterialArchive(name), [ContentFolderArchives.MaterialEntry(contentFolder, name)!]);
         });
     }
 

@@ -16,15 +16,10 @@ internal static partial class InterfaceAtlases
     [
         new("bg_default", 270, 480, Vector4.Zero, c => LoadingBackground(c, 270, 480, new SKColor(0xF7, 0xF3, 0xEA), new SKColor(0xD9, 0xE6, 0xF6), princess: false)),
         new("bg_princess", 270, 480, Vector4.Zero, c => LoadingBackground(c, 270, 480, new SKColor(0xFD, 0xE9, 0xF1), new SKColor(0xE8, 0xDC, 0xF6), princess: true)),
-        new("bar_track", 64, 32, new Vector4(16), c =>
-        {
-            using SKPaint white = Fill(SKColors.White);
-            c.DrawRoundRect(new SKRect(0, 0, 64, 32), 16, 16, white);
-        }),
+        Pill("bar_track"),
         new("bar_fill", 64, 32, new Vector4(16), c =>
         {
-            using SKPaint white = Fill(SKColors.White);
-            c.DrawRoundRect(new SKRect(0, 0, 64, 32), 16, 16, white);
+            DrawPill(c);
             // Diagonal bands a little see-through, so the tint shows as stripes.
             using SKPaint thinner = new() { IsAntialias = true, BlendMode = SKBlendMode.DstOut, Color = new SKColor(0, 0, 0, 0x50) };
             for (int x = -32; x < 96; x += 16)
@@ -43,6 +38,15 @@ internal static partial class InterfaceAtlases
             c.DrawCircle(32, 32, 8, white);
         }),
     ];
+
+    /// <summary>A white pill 64 by 32, sliced so that it stretches to any length with round ends.</summary>
+    private static Piece Pill(string name) => new(name, 64, 32, new Vector4(16), DrawPill);
+
+    private static void DrawPill(SKCanvas c)
+    {
+        using SKPaint white = Fill(SKColors.White);
+        c.DrawRoundRect(new SKRect(0, 0, 64, 32), 16, 16, white);
+    }
 
     /// <summary>A soft vertical gradient with faint drops of paint; the second theme's with stars and a castle at the foot.</summary>
     private static void LoadingBackground(SKCanvas c, int width, int height, SKColor top, SKColor bottom, bool princess)

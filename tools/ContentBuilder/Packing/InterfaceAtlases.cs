@@ -27,6 +27,7 @@ internal static partial class InterfaceAtlases
         yield return Atlas(PublickBg, Backgrounds());
         yield return Atlas(ItemIcon, Items());
         yield return Atlas(LoadingUI, LoadingPieces());
+        yield return Atlas(SettingUI, SettingPieces());
         yield return Atlas(LibraryItem, LibraryPieces());
         yield return Atlas(ImproveWorkAndPlayUI, HomePieces());
         yield return Atlas(ImprovePopUI, PopupPieces());
@@ -40,6 +41,7 @@ internal static partial class InterfaceAtlases
         [PublickBg] = [.. Backgrounds().Select(p => p.Name)],
         [ItemIcon] = [.. Items().Select(p => p.Name)],
         [LoadingUI] = [.. LoadingPieces().Select(p => p.Name)],
+        [SettingUI] = [.. SettingPieces().Select(p => p.Name)],
         [LibraryItem] = [.. LibraryPieces().Select(p => p.Name)],
         [ImproveWorkAndPlayUI] = [.. HomePieces().Select(p => p.Name)],
         [ImprovePopUI] = [.. PopupPieces().Select(p => p.Name)],

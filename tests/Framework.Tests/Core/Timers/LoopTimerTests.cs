@@ -120,4 +120,28 @@ public sealed class LoopTimerTests : IDisposable
 
         Assert.Contains(_time.Log.Lines, l => l is { Level: LogLevel.Warning, Text: "RemoveLoopTimer，未找到对应ID[42]的数据类" });
     }
+
+    [Fact]
+    public void CreateLoopTimer_makes_a_running_timer_whatever_its_play_flag()
+    {
+        Module.CreateLoopTimer(1, false, 1, Record("played"));
+        Module.CreateLoopTimer(1, false, 0, Record("left"));
+        Seconds(1);
+        Assert.Equal(["played 1", "left 1"], _calls);
+    }
+
+    [Fact]
+    public void An_every_timer_call_keeps_its_handler_interval_and_count_in_view()
+    {
+        var heard = new List<(int, int)>();
+        var call = new EveryTimerCall((id, remaining) => heard.Add((id, remaining)), 1);
+
+        call.Call(7, 3, 0.6f);
+        Assert.Equal((1, 0.6f), (call.maxTime, call.curTime));
+        call.Call(7, 2, 0.6f);
+        Assert.Equal([(7, 2)], heard);
+        Assert.Equal(0f, call.curTime);
+        call.handle(1, 1);
+        Assert.Equal(2, heard.Count);
+    }
 }

@@ -112,4 +112,25 @@ public sealed class PictureViewTests
         Assert.InRange(max.Y, -0.5f, 600.5f);
         AssertLinesOnPicture(scene);
     }
+
+    [Fact]
+    public void A_long_press_on_an_uncoloured_region_selects_its_colour_and_one_on_a_coloured_region_nothing()
+    {
+        // Colours 0, 1, 2, 0, 1, ... along each row of 10-pixel cells; region 1 is coloured.
+        LevelData picture = Picture(Grid(10, 5, 10, Enumerable.Range(0, 50).Select(i => i % 3).ToArray()), 1);
+        using var scene = new ViewScene(picture, pixelUnits: true);
+        var chosen = new List<object?>();
+        void Listener(object?[]? args) => chosen.Add(args?[0]);
+        GameFramework.MsgDispatcher.AddEventListener("UpdateColorIndex", Listener);
+        try
+        {
+            scene.Player.Hold(new Vector2(220 + 25, 455 + 5), ViewScene.PressSeconds + 0.1f); // region 2
+            scene.Player.Hold(new Vector2(220 + 15, 455 + 5), ViewScene.PressSeconds + 0.1f); // region 1, coloured
+            Assert.Equal([2], chosen);
+        }
+        finally
+        {
+            GameFramework.MsgDispatcher.RemoveEventListener("UpdateColorIndex", Listener);
+        }
+    }
 }
