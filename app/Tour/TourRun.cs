@@ -14,10 +14,18 @@ public static class TourRun
 
     public static int Run(AppOptions options, GameSettings settings, string folder)
     {
-        Directory.CreateDirectory(folder);
         using TestHost host = TestHost.Offscreen(options.Width, options.Height);
         GameWiring.Install(host.Engine, GameWiring.Theme(settings, options));
         host.Engine.Scenes.LoadNow(GameScenes.Main);
+        int result = Visit(host, folder);
+        DataManagerPool.Instance.SaveData(true);
+        return result;
+    }
+
+    /// <summary>Takes the running game through every section: 0, or (with the step logged) 1 when a step could not be done.</summary>
+    public static int Visit(TestHost host, string folder)
+    {
+        Directory.CreateDirectory(folder);
         var guide = new TourGuide(host, folder);
         foreach (ITourSection section in TourSections.All)
         {
@@ -33,7 +41,6 @@ public static class TourRun
             }
         }
         PlatformLog.Info($"Tour: {guide.Taken.Count} pictures in {folder}");
-        DataManagerPool.Instance.SaveData(true);
         return 0;
     }
 }

@@ -33,6 +33,9 @@ public partial class MainUI
 
     private bool _timerRunning;
 
+    /// <summary>The banner of each position.</summary>
+    internal IReadOnlyList<ScrollItem> Banners => _banners;
+
     public int totalScrollItemNum { get; private set; }
 
     /// <summary>The position shown, 0 to <see cref="totalScrollItemNum"/> - 1.</summary>
