@@ -21,6 +21,8 @@ public sealed record AppOptions
           --host-profile FILE script the host stand-in's answers and messages with a JSON profile (overrides "host" in the settings)
           --host-root DIR     keep the host stand-in's own files in DIR (default: DATA.host beside --data-root, else ~/.local/state/RiduruvOzazeziz-host)
           --theme 0|1         the interface theme: 0 the first look, 1 the second; overrides "theme" in the settings
+          --play ID           a tester's start: open the picture ID (such as village_street_1) at once instead of the home
+                              window, locked or not; leaving it ends the program
           --demo NAME         open a demo scene of the engine instead of the game
           --picture ID        the picture of --demo picture (default village_street_1); pictures only the server holds need --server
           --zoom Z            the zoom --demo picture opens at (default 1), held to the view's limits
@@ -50,6 +52,9 @@ public sealed record AppOptions
     public int Height { get; init; } = 960;
 
     public string? Demo { get; init; }
+
+    /// <summary>The picture id that <c>--play</c> opens at start.</summary>
+    public string? Play { get; init; }
 
     /// <summary>The picture of the picture demo; null for its default.</summary>
     public string? Picture { get; init; }
@@ -106,7 +111,8 @@ public sealed record AppOptions
                 "--shipped" => options with { ShippedPath = Value() },
                 "--size" => ParseSize(options, Value()),
                 "--demo" => options with { Demo = Value() },
-                "--picture" => options with { Picture = ParsePictureId(Value()) },
+                "--play" => options with { Play = ParsePictureId(arg, Value()) },
+                "--picture" => options with { Picture = ParsePictureId(arg, Value()) },
                 "--zoom" => options with { Zoom = ParseZoom(Value()) },
                 "--sound" => options with { Sound = ParseSound(Value()) },
                 "--server" => options with { Server = Value() },
@@ -125,6 +131,8 @@ public sealed record AppOptions
         }
         if (options.NoHost && (options.HostProfilePath ?? options.HostRoot) is not null)
             throw new AppOptionsException("--host-profile and --host-root set up the host stand-in, which --no-host leaves out.");
+        if (options.Play is not null && options.Demo is not null)
+            throw new AppOptionsException("--play opens a picture of the game, which --demo replaces; use one of them.");
         if (options.Sound is not null && options.Demo != "audio")
             throw new AppOptionsException("--sound goes with --demo audio.");
         if ((options.Picture is not null || options.Zoom != 1f) && options.Demo != "picture")
@@ -146,10 +154,11 @@ public sealed record AppOptions
             ? id
             : throw new AppOptionsException($"--sound takes an audio id, a whole number such as 2001, not '{text}'.");
 
-    private static string ParsePictureId(string text) =>
+    /// <summary>A picture id is a plain name of letters, digits, '_' and '-': it names files, so nothing else may pass.</summary>
+    private static string ParsePictureId(string option, string text) =>
         text.Length is > 0 and <= 64 && text.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-')
             ? text
-            : throw new AppOptionsException($"--picture takes a picture id of letters, digits, '_' and '-', such as village_street_1, not '{text}'.");
+            : throw new AppOptionsException($"{option} takes a picture id of letters, digits, '_' and '-', such as village_street_1, not '{text}'.");
 
     private static float ParseZoom(string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float zoom) && zoom is >= 0.1f and <= 100f

@@ -23,6 +23,7 @@ public static class GameWiring
         StorageStatus.Probe(dataRoot);
         PatchHelper.UseServer(options.Server ?? settings.Server);
         HostWiring.Install(options, dataRoot, settings);
+        PlayOnStart.LevelId = options.Play;
     }
 
     /// <summary>The interface theme of the run: the command line's, else the settings'.</summary>

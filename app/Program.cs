@@ -106,6 +106,7 @@ catch (Exception e) when (e is InvalidOperationException or DllNotFoundException
     return 1;
 }
 
+int exitCode;
 using (backend)
 using (var engine = new Engine(backend, options.Now is { } now ? new Easel.Timing.WallStartClock(backend.CreateClock(), now) : null))
 {
@@ -122,5 +123,6 @@ using (var engine = new Engine(backend, options.Now is { } now ? new Easel.Timin
     PlatformLog.Info($"Quit after {frames} frames");
     if (engine.FrameStats is { } stats)
         PlatformLog.Info(stats.Describe());
+    exitCode = engine.ExitCode;
 }
-return 0;
+return exitCode;

@@ -103,6 +103,16 @@ public sealed class Engine : IDisposable
 
     public void RequestQuit() => QuitRequested = true;
 
+    /// <summary>Quits as <see cref="RequestQuit()"/> does, with the exit code the program should end with.</summary>
+    public void RequestQuit(int exitCode)
+    {
+        ExitCode = exitCode;
+        RequestQuit();
+    }
+
+    /// <summary>The exit code asked for with the quit; 0 unless one was.</summary>
+    public int ExitCode { get; private set; }
+
     /// <summary>Reads back this frame's pixels before they are shown and saves them as PNG.</summary>
     public void RequestScreenshot(string path) => _screenshotPath = path;
 

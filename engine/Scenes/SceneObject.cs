@@ -101,6 +101,7 @@ public sealed partial class SceneObject
         replacement.SceneObject = this;
         _components[_components.IndexOf(Transform)] = replacement;
         Transform = replacement;
+        replacement.OnAttached();
     }
 
     public T? GetComponent<T>() where T : class
@@ -163,8 +164,9 @@ public sealed partial class SceneObject
                 throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant '{parent!.Name}'.");
 
         Matrix4x4 world = Transform.LocalToWorld;
-        if (Parent is not null)
-            Parent._children.Remove(this);
+        SceneObject? oldParent = Parent;
+        if (oldParent is not null)
+            oldParent._children.Remove(this);
         else
             Scene?.RemoveRoot(this);
 
@@ -176,7 +178,10 @@ public sealed partial class SceneObject
 
         if (keepWorld)
             KeepWorldMatrix(world);
+        Transform.PropagateLayoutMarks();
         Transform.OnParentChanged();
+        oldParent?.Transform.OnChildrenChanged();
+        parent?.Transform.OnChildrenChanged();
         RefreshActiveInHierarchy();
     }
 
@@ -203,8 +208,12 @@ public sealed partial class SceneObject
             return;
         }
         List<SceneObject> siblings = Parent._children;
-        siblings.Remove(this);
-        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+        int from = siblings.IndexOf(this);
+        siblings.RemoveAt(from);
+        int to = Math.Clamp(index, 0, siblings.Count);
+        siblings.Insert(to, this);
+        if (to != from)
+            Parent.Transform.OnChildrenChanged();
     }
 
     /// <summary>Finds a descendant by a slash-separated path of child names.</summary>
@@ -238,6 +247,8 @@ public sealed partial class SceneObject
         if (_activeSelf == active)
             return;
         _activeSelf = active;
+        Transform.OnActiveChanged();
+        Parent?.Transform.OnChildrenChanged();
         RefreshActiveInHierarchy();
     }
 
@@ -366,12 +377,14 @@ public sealed partial class SceneObject
     {
         if (IsDestroyed)
             return;
-        if (Parent is not null)
-            Parent._children.Remove(this);
+        SceneObject? parent = Parent;
+        if (parent is not null)
+            parent._children.Remove(this);
         else
             Scene?.RemoveRoot(this);
         Parent = null;
         DestroySubtree();
+        parent?.Transform.OnChildrenChanged();
     }
 
     private void DestroySubtree()

@@ -167,4 +167,44 @@ public class Transform : Component
     protected internal virtual void OnParentChanged()
     {
     }
+
+    /// <summary>Called when this transform takes its place on its object (a rect transform replacing the plain one).</summary>
+    protected internal virtual void OnAttached()
+    {
+    }
+
+    /// <summary>Called when the object's own active flag changed.</summary>
+    protected internal virtual void OnActiveChanged()
+    {
+    }
+
+    /// <summary>Called when the object's children changed: one came, left, moved among its siblings or was switched on or off.</summary>
+    protected internal virtual void OnChildrenChanged()
+    {
+    }
+
+    // The layout pass's marks. The invariant: every ancestor of an object holding a mark has LayoutDirtyBelow set,
+    // so the pass finds every mark by walking down from the roots along the objects that have it.
+
+    /// <summary>Whether the layout of this object's subtree must be computed again.</summary>
+    internal bool LayoutDirty { get; set; }
+
+    /// <summary>Whether some object below this one holds a layout mark.</summary>
+    internal bool LayoutDirtyBelow { get; set; }
+
+    /// <summary>Marks this subtree for the next layout pass.</summary>
+    internal void MarkLayoutDirty()
+    {
+        LayoutDirty = true;
+        PropagateLayoutMarks();
+    }
+
+    /// <summary>Brings the invariant back above an object holding marks (after it was marked or moved to another parent).</summary>
+    internal void PropagateLayoutMarks()
+    {
+        if (!LayoutDirty && !LayoutDirtyBelow)
+            return;
+        for (SceneObject? p = SceneObject?.Parent; p is not null && !p.Transform.LayoutDirtyBelow; p = p.Parent)
+            p.Transform.LayoutDirtyBelow = true;
+    }
 }

@@ -20,12 +20,23 @@ public enum AspectMode
 }
 
 /// <summary>Keeps its rectangle at a width/height ratio, brought up to date by each layout pass.</summary>
-public sealed class AspectRatioFitter : Component
+public sealed class AspectRatioFitter : LayoutComponent
 {
-    public AspectMode Mode { get; set; }
+    private AspectMode _mode;
+    private float _aspectRatio = 1f;
+
+    public AspectMode Mode
+    {
+        get => _mode;
+        set => SetLayoutProperty(ref _mode, value);
+    }
 
     /// <summary>Width divided by height.</summary>
-    public float AspectRatio { get; set; } = 1f;
+    public float AspectRatio
+    {
+        get => _aspectRatio;
+        set => SetLayoutProperty(ref _aspectRatio, value);
+    }
 
     /// <summary>Applies the ratio to the object's rectangle now.</summary>
     public void Apply()

@@ -51,4 +51,9 @@ public sealed class Canvas : Component
     internal bool SortsOnItsOwn => IsRootCanvas || OverrideSorting;
 
     protected override void Awake() => UiObjects.RectOf(SceneObject);
+
+    // Aspect-ratio fitters apply inside canvases only.
+    protected override void OnEnable() => LayoutRebuilder.MarkLayoutForRebuild(RectTransform);
+
+    protected override void OnDisable() => LayoutRebuilder.MarkLayoutForRebuild(RectTransform);
 }

@@ -5,8 +5,9 @@ namespace Easel.UI;
 
 /// <summary>
 /// The layout pass: each root canvas takes the window's size (scaled by its scaler, with the display
-/// scale for constant pixel sizes), then aspect-ratio fitters apply from the top down, so a resized
-/// window re-lays every canvas before it is drawn. Layout groups and content size fitters follow.
+/// scale for constant pixel sizes), so a resized window re-lays every canvas before it is drawn. Then the
+/// subtrees marked since the last pass lay out again (<see cref="LayoutRebuilder"/>): aspect-ratio fitters from
+/// the top down, then layout groups and content size fitters. A frame in which nothing changed lays out nothing.
 /// </summary>
 public sealed class CanvasLayout : IFrameSystem
 {
@@ -16,28 +17,34 @@ public sealed class CanvasLayout : IFrameSystem
     {
         (int width, int height) = engine.Backend.WindowSize;
         float displayScale = engine.Backend.DisplayScale;
-        SceneObject[] roots = engine.Scenes.ActiveScene.Roots.Concat(engine.Scenes.KeptScene.Roots).ToArray();
-        foreach (SceneObject root in roots)
-            Visit(root, insideCanvas: false, width, height, displayScale);
-        foreach (SceneObject root in roots)
-            if (root.Transform is RectTransform rect)
-                LayoutRebuilder.ForceRebuildLayoutImmediate(rect);
+        IReadOnlyList<SceneObject> active = engine.Scenes.ActiveScene.Roots, kept = engine.Scenes.KeptScene.Roots;
+        for (int i = 0; i < active.Count; i++)
+            FitCanvases(active[i], width, height, displayScale);
+        for (int i = 0; i < kept.Count; i++)
+            FitCanvases(kept[i], width, height, displayScale);
+        for (int i = 0; i < active.Count; i++)
+            RebuildMarked(active[i]);
+        for (int i = 0; i < kept.Count; i++)
+            RebuildMarked(kept[i]);
     }
 
-    private static void Visit(SceneObject target, bool insideCanvas, int width, int height, float displayScale)
+    /// <summary>Fits the outermost canvases at or below the object to the screen.</summary>
+    private static void FitCanvases(SceneObject target, int width, int height, float displayScale)
     {
         if (!target.ActiveInHierarchy)
             return;
-        if (!insideCanvas && target.GetComponent<Canvas>() is { Enabled: true } canvas)
+        if (target.GetComponent<Canvas>() is { Enabled: true } canvas)
         {
             FitToScreen(canvas, width, height, displayScale);
-            insideCanvas = true;
+            return;
         }
-        if (insideCanvas && target.GetComponent<AspectRatioFitter>() is { Enabled: true } fitter)
-            fitter.Apply();
-        foreach (SceneObject child in target.Children)
-            Visit(child, insideCanvas, width, height, displayScale);
+        IReadOnlyList<SceneObject> children = target.Children;
+        for (int i = 0; i < children.Count; i++)
+            FitCanvases(children[i], width, height, displayScale);
     }
+
+    /// <summary>Layout groups and content size fitters run below scene roots that are interface objects.</summary>
+    private static void RebuildMarked(SceneObject root) => LayoutRebuilder.RebuildMarked(root, groups: root.Transform is RectTransform);
 
     /// <summary>Makes a root canvas cover the screen: world units are screen pixels, origin at the bottom left.</summary>
     public static void FitToScreen(Canvas canvas, int width, int height, float displayScale)

@@ -47,7 +47,13 @@ public sealed class RectTransform : Transform
     public Vector2 AnchoredPosition
     {
         get => _anchoredPosition;
-        set => Set(ref _anchoredPosition, value);
+        set
+        {
+            if (_anchoredPosition == value)
+                return;
+            _anchoredPosition = value;
+            Moved();
+        }
     }
 
     public Vector2 SizeDelta
@@ -180,13 +186,23 @@ public sealed class RectTransform : Transform
         Measure();
         _anchoredPosition = new Vector2(local.X, local.Y) - _anchorReference;
         _placedAt = new Vector2(local.X, local.Y);
-        Changed();
+        Moved();
     }
 
     protected internal override void OnParentChanged()
     {
         Changed();
         MaskUtilities.NotifyStencilStateChanged();
+    }
+
+    protected internal override void OnAttached() => LayoutRebuilder.MarkLayoutForRebuild(this);
+
+    protected internal override void OnActiveChanged() => LayoutRebuilder.MarkLayoutForRebuild(this);
+
+    protected internal override void OnChildrenChanged()
+    {
+        if (LayoutRebuilder.ArrangesChildren(this))
+            LayoutRebuilder.MarkLayoutForRebuild(this);
     }
 
     protected internal override void CopyLocalFrom(Transform other)
@@ -207,9 +223,26 @@ public sealed class RectTransform : Transform
         Changed();
     }
 
+    /// <summary>A change of size or anchoring: this subtree lays out again.</summary>
     private void Changed()
     {
         s_layoutVersion++;
         _version = -1;
+        if (SceneObject is not null)
+            LayoutRebuilder.MarkLayoutForRebuild(this);
+    }
+
+    /// <summary>
+    /// A move alone: no rectangle, nor the point its anchors refer to, depends on where its parent is, so measured
+    /// rectangles stay good (the position is read fresh when placing), and layout runs again only where it sets
+    /// positions: for a child of a layout group, which puts it back in its place, and under an aspect-ratio fitter.
+    /// </summary>
+    private void Moved()
+    {
+        if (SceneObject is null)
+            return;
+        if (SceneObject.Parent?.Transform is RectTransform parent && LayoutRebuilder.ArrangesChildren(parent)
+            || SceneObject.GetComponent<AspectRatioFitter>() is { Enabled: true })
+            LayoutRebuilder.MarkLayoutForRebuild(this);
     }
 }

@@ -18,18 +18,19 @@ public class Text : Graphic
     private VerticalWrapMode _verticalOverflow;
     private float _lineSpacing = 1f;
     private int _builtAtlasVersion = -1;
+    private float _measuredPixelsPerUnit = 1f;
 
     public string Value
     {
         get => _value;
-        set => SetAndRebuild(ref _value, value ?? "");
+        set => SetTextProperty(ref _value, value ?? "");
     }
 
     /// <summary>The font chain; the shipped default when none is set.</summary>
     public Font Font
     {
         get => _font ?? Font.Default;
-        set => SetAndRebuild(ref _font, value);
+        set => SetTextProperty(ref _font, value);
     }
 
     /// <summary>Whether a font was given; a text without one draws with the shipped default.</summary>
@@ -39,32 +40,32 @@ public class Text : Graphic
     public int FontSize
     {
         get => _fontSize;
-        set => SetAndRebuild(ref _fontSize, value);
+        set => SetTextProperty(ref _fontSize, value);
     }
 
     public TextAnchor Alignment
     {
         get => _alignment;
-        set => SetAndRebuild(ref _alignment, value);
+        set => SetTextProperty(ref _alignment, value);
     }
 
     public HorizontalWrapMode HorizontalOverflow
     {
         get => _horizontalOverflow;
-        set => SetAndRebuild(ref _horizontalOverflow, value);
+        set => SetTextProperty(ref _horizontalOverflow, value);
     }
 
     public VerticalWrapMode VerticalOverflow
     {
         get => _verticalOverflow;
-        set => SetAndRebuild(ref _verticalOverflow, value);
+        set => SetTextProperty(ref _verticalOverflow, value);
     }
 
     /// <summary>Line height as a multiple of the font's.</summary>
     public float LineSpacing
     {
         get => _lineSpacing;
-        set => SetAndRebuild(ref _lineSpacing, value);
+        set => SetTextProperty(ref _lineSpacing, value);
     }
 
     /// <summary>The width the text needs to stand unwrapped, in interface units (at the canvas's last pixels per unit).</summary>
@@ -82,5 +83,27 @@ public class Text : Graphic
     {
         TextGenerator.Populate(_value, Settings, RectTransform.Rect, mesh);
         _builtAtlasVersion = Font.AtlasVersion;
+        // The preferred width is measured at the scale the text was last built at.
+        if (PixelsPerUnit != _measuredPixelsPerUnit)
+        {
+            _measuredPixelsPerUnit = PixelsPerUnit;
+            MarkFittedLayout();
+        }
+    }
+
+    /// <summary>Sets a field the mesh and the preferred width follow from.</summary>
+    private void SetTextProperty<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        SetAndRebuild(ref field, value);
+        MarkFittedLayout();
+    }
+
+    /// <summary>A content size fitter on the object sizes it to the text: the layout follows a change.</summary>
+    private void MarkFittedLayout()
+    {
+        if (GetComponent<ContentSizeFitter>() is not null && SceneObject.Transform is RectTransform rect)
+            LayoutRebuilder.MarkLayoutForRebuild(rect);
     }
 }

@@ -5,7 +5,7 @@ namespace RiduruvOzazeziz;
 
 /// <summary>
 /// The back key (Escape) for the game's windows: it presses the back control of the topmost shown popup, else that
-/// of the full-screen window on top of the window stack. With only the home window it is left to the bridge, whose
+/// of the full-screen window on top of the window stack. At the home window it is left to the bridge, whose
 /// back step then asks the host for its exit dialog. Windows name their control with a <see cref="BackKeyButton"/>.
 /// </summary>
 public static class WindowBackKey
@@ -15,6 +15,7 @@ public static class WindowBackKey
     /// <summary>The windows whose templates must name a back control: the stacked windows and the popups that can be closed.</summary>
     public static IReadOnlySet<UISkinConst.UIType> TypesWithBackControl { get; } = new HashSet<UISkinConst.UIType>
     {
+        UISkinConst.UIType.GameUI,
         UISkinConst.UIType.UpdateUI,
         UISkinConst.UIType.SubjectUI,
         UISkinConst.UIType.SubSubjectUI,
@@ -47,10 +48,18 @@ public static class WindowBackKey
             .LastOrDefault(control => control is not null);
         if (popupControl is not null)
             return popupControl.Press();
-        if (stack.Count >= 2 && IsShown(stack.Peek()) && BackControl(stack.Peek()) is { } back)
-            return back.Press();
+        // A full-screen window on top owns the key, also while its back control cannot act (a picture loading).
+        if (stack.TryPeek(out SceneObject? top) && !IsHome(windows, top) && IsShown(top) && BackControl(top) is { } back)
+        {
+            back.Press();
+            return true;
+        }
         return false;
     }
+
+    /// <summary>The home window; a tester's start (--play) has a full-screen window alone on the stack.</summary>
+    private static bool IsHome(UIModule windows, SceneObject window) =>
+        windows.GetUI(UISkinControl.UITypeToUIName(UISkinConst.UIType.MainUI))?.gameObject is { } home && ReferenceEquals(home, window);
 
     private static BackKeyButton? BackControl(SceneObject window) =>
         window.GetComponentsInChildren<BackKeyButton>().FirstOrDefault(control => IsShown(control.SceneObject));

@@ -26,6 +26,7 @@ public sealed class AppOptionsTests
         Assert.Equal(2003, AppOptions.Parse(["--demo", "audio", "--sound", "2003"]).Sound);
         AppOptions picture = AppOptions.Parse(["--demo", "picture", "--picture", "sun_mosaic_1", "--zoom", "2.5"]);
         Assert.Equal(("sun_mosaic_1", 2.5f), (picture.Picture, picture.Zoom));
+        Assert.Equal("village_street_1", AppOptions.Parse(["--play", "village_street_1"]).Play);
     }
 
     [Theory]
@@ -41,6 +42,8 @@ public sealed class AppOptionsTests
     [InlineData(new[] { "--demo", "audio", "--sound", "click" }, "--sound takes an audio id, a whole number such as 2001, not 'click'.")]
     [InlineData(new[] { "--sound", "2001" }, "--sound goes with --demo audio.")]
     [InlineData(new[] { "--demo", "picture", "--picture", "../etc" }, "--picture takes a picture id of letters, digits, '_' and '-', such as village_street_1, not '../etc'.")]
+    [InlineData(new[] { "--play", "levels/../x" }, "--play takes a picture id of letters, digits, '_' and '-', such as village_street_1, not 'levels/../x'.")]
+    [InlineData(new[] { "--play", "cat_garden_1", "--demo", "ui" }, "--play opens a picture of the game, which --demo replaces; use one of them.")]
     [InlineData(new[] { "--demo", "picture", "--zoom", "0" }, "--zoom takes a number between 0.1 and 100, such as 3, not '0'.")]
     [InlineData(new[] { "--zoom", "2" }, "--picture and --zoom choose what --demo picture shows.")]
     [InlineData(new[] { "--now", "2026-12-31 23:59:00" }, "--now takes a local date and time as YYYY-MM-DDTHH:MM:SS, such as 2026-12-31T23:59:00, not '2026-12-31 23:59:00'.")]

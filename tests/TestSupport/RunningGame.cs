@@ -19,8 +19,9 @@ public sealed class RunningGame : IDisposable
     /// <param name="settings">The machine's settings; the shipped ones by default.</param>
     /// <param name="realTime">Frames paced to the machine's clock, for a server's time-outs that must be real.</param>
     /// <param name="noHost">Without the host stand-in, as --no-host runs: every host call takes its default.</param>
+    /// <param name="play">A picture id to open at start in place of the home window, as --play does.</param>
     public RunningGame(bool pixels = false, SkinType skin = SkinType.DefaultSkin, int width = 540, int height = 960, bool debug = false,
-        string? dataRoot = null, string? server = null, GameSettings? settings = null, bool realTime = false, bool noHost = false)
+        string? dataRoot = null, string? server = null, GameSettings? settings = null, bool realTime = false, bool noHost = false, string? play = null)
     {
         ForgetProcessState();
         _ownsDataRoot = dataRoot is null;
@@ -29,7 +30,7 @@ public sealed class RunningGame : IDisposable
         _waitLimit = pixels ? PixelWaitLimit : TestPlayer.DefaultTimeout;
         Player = new TestPlayer(Host);
         Log = new CapturingLogSink();
-        var options = new AppOptions { ShippedPath = ShippedFolder, Debug = debug, HostRoot = noHost ? null : Path.Combine(DataRoot, "host"), Server = server, NoHost = noHost };
+        var options = new AppOptions { ShippedPath = ShippedFolder, Debug = debug, HostRoot = noHost ? null : Path.Combine(DataRoot, "host"), Server = server, NoHost = noHost, Play = play };
         GameWiring.Configure(DataRoot, settings ?? GameSettings.Default, options);
         GameWiring.Install(Host.Engine, skin);
     }
@@ -120,6 +121,7 @@ public sealed class RunningGame : IDisposable
         SceneAudioManager.ResetForTests();
         MsgDispatcher.ClearEvent();
         VodoRudeMain.EnterGame = false;
+        PlayOnStart.LevelId = null;
         GlobalData.IsLookVideo = false;
     }
 }

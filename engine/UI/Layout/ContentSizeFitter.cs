@@ -14,11 +14,22 @@ public enum FitMode
 /// Sizes its rectangle to what the layout group on the same object needs (the content of a scroll view grows with its
 /// list), or, on an object with a text and no group, to the text's unwrapped width (a running ticker).
 /// </summary>
-public sealed class ContentSizeFitter : Component
+public sealed class ContentSizeFitter : LayoutComponent
 {
-    public FitMode HorizontalFit { get; set; }
+    private FitMode _horizontalFit;
+    private FitMode _verticalFit;
 
-    public FitMode VerticalFit { get; set; }
+    public FitMode HorizontalFit
+    {
+        get => _horizontalFit;
+        set => SetLayoutProperty(ref _horizontalFit, value);
+    }
+
+    public FitMode VerticalFit
+    {
+        get => _verticalFit;
+        set => SetLayoutProperty(ref _verticalFit, value);
+    }
 
     internal void Fit()
     {

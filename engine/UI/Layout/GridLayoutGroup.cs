@@ -30,18 +30,49 @@ public enum GridCorner
 /// <summary>Places children in cells of one size, row by row or column by column from a corner.</summary>
 public sealed class GridLayoutGroup : LayoutGroup
 {
-    public Vector2 CellSize { get; set; } = new(100, 100);
+    private Vector2 _cellSize = new(100, 100);
+    private Vector2 _spacing;
+    private GridCorner _startCorner;
+    private GridAxis _startAxis;
+    private GridConstraint _constraint;
+    private int _constraintCount = 2;
 
-    public Vector2 Spacing { get; set; }
+    public Vector2 CellSize
+    {
+        get => _cellSize;
+        set => SetLayoutProperty(ref _cellSize, value);
+    }
 
-    public GridCorner StartCorner { get; set; }
+    public Vector2 Spacing
+    {
+        get => _spacing;
+        set => SetLayoutProperty(ref _spacing, value);
+    }
 
-    public GridAxis StartAxis { get; set; }
+    public GridCorner StartCorner
+    {
+        get => _startCorner;
+        set => SetLayoutProperty(ref _startCorner, value);
+    }
 
-    public GridConstraint Constraint { get; set; }
+    public GridAxis StartAxis
+    {
+        get => _startAxis;
+        set => SetLayoutProperty(ref _startAxis, value);
+    }
+
+    public GridConstraint Constraint
+    {
+        get => _constraint;
+        set => SetLayoutProperty(ref _constraint, value);
+    }
 
     /// <summary>The number of columns or rows a fixed constraint keeps.</summary>
-    public int ConstraintCount { get; set; } = 2;
+    public int ConstraintCount
+    {
+        get => _constraintCount;
+        set => SetLayoutProperty(ref _constraintCount, value);
+    }
 
     public override float PreferredSize(int axis)
     {

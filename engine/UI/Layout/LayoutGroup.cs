@@ -22,14 +22,27 @@ public sealed record RectOffset
 
 /// <summary>
 /// Places the active children of its object inside its rectangle, from the top left, in sibling order. The
-/// layout pass runs every frame before drawing; <see cref="LayoutRebuilder.ForceRebuildLayoutImmediate"/>
-/// runs it at once. Children are anchored to the top left corner of the group.
+/// layout pass runs it before drawing whenever its object, its settings or its children changed;
+/// <see cref="LayoutRebuilder.ForceRebuildLayoutImmediate"/> runs it at once. Children are anchored to the top
+/// left corner of the group.
 /// </summary>
-public abstract class LayoutGroup : Component
+public abstract class LayoutGroup : LayoutComponent
 {
-    public RectOffset Padding { get; set; } = new();
+    private RectOffset _padding = new();
+    private TextAnchor _childAlignment = TextAnchor.UpperLeft;
+    private readonly List<RectTransform> _layoutChildren = [];
 
-    public TextAnchor ChildAlignment { get; set; } = TextAnchor.UpperLeft;
+    public RectOffset Padding
+    {
+        get => _padding;
+        set => SetLayoutProperty(ref _padding, value);
+    }
+
+    public TextAnchor ChildAlignment
+    {
+        get => _childAlignment;
+        set => SetLayoutProperty(ref _childAlignment, value);
+    }
 
     public RectTransform RectTransform => UiObjects.RectOf(SceneObject);
 
@@ -41,14 +54,21 @@ public abstract class LayoutGroup : Component
 
     protected override void Awake() => UiObjects.RectOf(SceneObject);
 
-    /// <summary>The children the group places: active, with a rectangle, not set to be ignored.</summary>
+    /// <summary>
+    /// The children the group places: active, with a rectangle, not set to be ignored. The list is the group's own,
+    /// filled again at each call.
+    /// </summary>
     protected List<RectTransform> LayoutChildren()
     {
-        var children = new List<RectTransform>();
-        foreach (SceneObject child in SceneObject.Children)
+        _layoutChildren.Clear();
+        IReadOnlyList<SceneObject> children = SceneObject.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            SceneObject child = children[i];
             if (child.ActiveSelf && !child.IsDestroyed && child.Transform is RectTransform rect && child.GetComponent<LayoutElement>() is not { Enabled: true, IgnoreLayout: true })
-                children.Add(rect);
-        return children;
+                _layoutChildren.Add(rect);
+        }
+        return _layoutChildren;
     }
 
     /// <summary>A child's preferred size: its layout element's, its own group's, or its current size.</summary>

@@ -7,15 +7,42 @@ namespace Easel.UI;
 /// </summary>
 public abstract class LinearLayoutGroup : LayoutGroup
 {
-    public float Spacing { get; set; }
+    private float _spacing;
+    private bool _childControlWidth;
+    private bool _childControlHeight;
+    private bool _childForceExpandWidth;
+    private bool _childForceExpandHeight;
+    private readonly List<float> _sizes = [];
 
-    public bool ChildControlWidth { get; set; }
+    public float Spacing
+    {
+        get => _spacing;
+        set => SetLayoutProperty(ref _spacing, value);
+    }
 
-    public bool ChildControlHeight { get; set; }
+    public bool ChildControlWidth
+    {
+        get => _childControlWidth;
+        set => SetLayoutProperty(ref _childControlWidth, value);
+    }
 
-    public bool ChildForceExpandWidth { get; set; }
+    public bool ChildControlHeight
+    {
+        get => _childControlHeight;
+        set => SetLayoutProperty(ref _childControlHeight, value);
+    }
 
-    public bool ChildForceExpandHeight { get; set; }
+    public bool ChildForceExpandWidth
+    {
+        get => _childForceExpandWidth;
+        set => SetLayoutProperty(ref _childForceExpandWidth, value);
+    }
+
+    public bool ChildForceExpandHeight
+    {
+        get => _childForceExpandHeight;
+        set => SetLayoutProperty(ref _childForceExpandHeight, value);
+    }
 
     /// <summary>0 for a row, 1 for a column.</summary>
     protected abstract int MainAxis { get; }
@@ -26,9 +53,16 @@ public abstract class LinearLayoutGroup : LayoutGroup
         float padding = axis == 0 ? Padding.Horizontal : Padding.Vertical;
         if (children.Count == 0)
             return padding;
-        if (axis == MainAxis)
-            return padding + children.Sum(c => PreferredOf(c, axis)) + Spacing * (children.Count - 1);
-        return padding + children.Max(c => PreferredOf(c, axis));
+        // Summed in double, as sizes always were.
+        double sum = 0;
+        float max = float.MinValue;
+        foreach (RectTransform child in children)
+        {
+            float size = PreferredOf(child, axis);
+            sum += size;
+            max = Math.Max(max, size);
+        }
+        return axis == MainAxis ? padding + (float)sum + Spacing * (children.Count - 1) : padding + max;
     }
 
     internal override void Arrange()
@@ -41,14 +75,19 @@ public abstract class LinearLayoutGroup : LayoutGroup
         float innerMain = (main == 0 ? rect.Width - Padding.Horizontal : rect.Height - Padding.Vertical);
         float innerCross = (cross == 0 ? rect.Width - Padding.Horizontal : rect.Height - Padding.Vertical);
 
-        var sizes = new float[children.Count];
+        List<float> sizes = _sizes;
+        sizes.Clear();
+        double sum = 0;
         for (int i = 0; i < children.Count; i++)
-            sizes[i] = PreferredOf(children[i], main);
-        float used = sizes.Sum() + Spacing * (children.Count - 1);
+        {
+            sizes.Add(PreferredOf(children[i], main));
+            sum += sizes[i];
+        }
+        float used = (float)sum + Spacing * (children.Count - 1);
         if (Controls(main) && Expands(main) && used < innerMain)
         {
             float extra = (innerMain - used) / children.Count;
-            for (int i = 0; i < sizes.Length; i++)
+            for (int i = 0; i < sizes.Count; i++)
                 sizes[i] += extra;
             used = innerMain;
         }

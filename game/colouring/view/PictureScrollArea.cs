@@ -460,7 +460,10 @@ public sealed class PictureScrollArea : Component, IPointerDownHandler, IPointer
     {
         if (lineTransform is null || pictureContainerRect is null || pictureContainer is null)
             return;
-        float f = pictureContainerRect.SizeDelta.X * pictureContainer.LocalScale.X * Content.LocalScale.X * 0.01f;
+        // The drawing is 100 units on its longer side: a picture taller than wide is measured by its height.
+        Vector2 size = pictureContainerRect.SizeDelta;
+        float side = size.Y > size.X ? size.Y * pictureContainer.LocalScale.Y : size.X * pictureContainer.LocalScale.X;
+        float f = side * Content.LocalScale.X * 0.01f;
         float k = UISkinControl.I.screenScale;
         lineTransform.LocalScale = new Vector3(f * k, f * k, 0f);
         if (LevelControl.I.lineRoot is not { } root)
@@ -487,10 +490,12 @@ public sealed class PictureScrollArea : Component, IPointerDownHandler, IPointer
         }
     }
 
+    /// <summary>The line drawing of the picture shown now: the one of the last picture is gone once it was left.</summary>
     private void FindLineTransform()
     {
-        if (lineTransform is null && LevelControl.I.lineRoot is { Children.Count: > 0 } root)
-            lineTransform = root.Children[0].Transform;
+        if (lineTransform is { SceneObject.IsDestroyed: false } && lineTransform.Parent?.SceneObject == LevelControl.I.lineRoot)
+            return;
+        lineTransform = LevelControl.I.lineRoot is { Children.Count: > 0 } root ? root.Children[0].Transform : null;
     }
 
     private Vector2 ContentScale() => new(Content.LocalScale.X, Content.LocalScale.Y);

@@ -30,13 +30,17 @@ public sealed class FrameStatsTests
     {
         double now = 0;
         var cpu = TimeSpan.Zero;
-        var stats = new FrameStats(() => cpu);
-        // A slow first frame, then 20 frames of 1..20 ms, each working half its time and using a quarter of it in CPU.
+        long allocated = 0;
+        var stats = new FrameStats(() => cpu, () => allocated);
+        // A slow first frame, then 20 frames of 1..20 ms, each working half its time and using a quarter of it in
+        // CPU; the work allocates a kilobyte per millisecond of frame, and the wait a byte that is not counted.
         double[] frames = [0.5, .. Enumerable.Range(1, 20).Select(ms => ms / 1000.0)];
         foreach (double frame in frames)
         {
             stats.FrameStarted(now);
+            allocated += (long)Math.Round(frame * 1_000_000);
             stats.FrameWorked(now + frame / 2);
+            allocated++;
             cpu += TimeSpan.FromSeconds(frame / 4);
             now += frame;
         }
@@ -44,11 +48,12 @@ public sealed class FrameStatsTests
 
         Assert.Equal(
             """
-            Frame stats: 21 frames; the first 500.00 ms (work 250.00 ms, CPU 125.00 ms); the other 20, in ms:
+            Frame stats: 21 frames; the first 500.00 ms (work 250.00 ms, CPU 125.00 ms, 500000 bytes allocated); the other 20, in ms (bytes allocated by the work):
                        median      p95    worst
               frame     10.00    19.00    20.00
               work       5.00     9.50    10.00
               CPU        2.50     4.75     5.00
+              bytes     10000    19000    20000
             """.ReplaceLineEndings("\n"),
             stats.Describe());
         Assert.Equal("Frame stats: no frame was run.", new FrameStats().Describe());

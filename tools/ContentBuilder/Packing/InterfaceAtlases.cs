@@ -29,6 +29,8 @@ internal static partial class InterfaceAtlases
         yield return Atlas(LoadingUI, LoadingPieces());
         yield return Atlas(SettingUI, SettingPieces());
         yield return Atlas(LibraryItem, LibraryPieces());
+        yield return Atlas(GameUI, GamePieces());
+        yield return Atlas(ImproveFinishUI, FinishPieces());
         yield return Atlas(ImproveWorkAndPlayUI, HomePieces());
         yield return Atlas(ImprovePopUI, PopupPieces());
         yield return Atlas(Version2Image, PrincessPieces());
@@ -43,6 +45,8 @@ internal static partial class InterfaceAtlases
         [LoadingUI] = [.. LoadingPieces().Select(p => p.Name)],
         [SettingUI] = [.. SettingPieces().Select(p => p.Name)],
         [LibraryItem] = [.. LibraryPieces().Select(p => p.Name)],
+        [GameUI] = [.. GamePieces().Select(p => p.Name)],
+        [ImproveFinishUI] = [.. FinishPieces().Select(p => p.Name)],
         [ImproveWorkAndPlayUI] = [.. HomePieces().Select(p => p.Name)],
         [ImprovePopUI] = [.. PopupPieces().Select(p => p.Name)],
         [Version2Image] = [.. PrincessPieces().Select(p => p.Name)],

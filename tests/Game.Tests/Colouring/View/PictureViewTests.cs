@@ -80,9 +80,10 @@ public sealed class PictureViewTests
     [InlineData(540, 960)]
     [InlineData(540, 1200)] // taller than the design: the interface scale factor is below 1
     [InlineData(900, 960)] // wider: the window module's canvas follows its height
-    public void The_line_drawing_covers_the_picture_on_any_window_shape_after_panning_and_zooming(int width, int height)
+    [InlineData(540, 960, 3, 4)] // a picture taller than wide: the drawing is measured by its height
+    public void The_line_drawing_covers_the_picture_on_any_window_shape_after_panning_and_zooming(int width, int height, int columns = 4, int rows = 3)
     {
-        using var scene = new ViewScene(Picture(Grid(4, 3, 320, new int[12])), width, height);
+        using var scene = new ViewScene(Picture(Grid(columns, rows, 320, new int[columns * rows])), width, height);
         AssertLinesOnPicture(scene);
         Vector2 middle = new(width / 2f, height / 2f);
         scene.Player.Wheel(middle, 3);
