@@ -21,8 +21,8 @@ public sealed record AppOptions
           --host-profile FILE script the host stand-in's answers and messages with a JSON profile (overrides "host" in the settings)
           --host-root DIR     keep the host stand-in's own files in DIR (default: DATA.host beside --data-root, else ~/.local/state/RiduruvOzazeziz-host)
           --theme 0|1         the interface theme: 0 the first look, 1 the second; overrides "theme" in the settings
-          --play ID           a tester's start: open the picture ID (such as village_street_1) at once instead of the home
-                              window, locked or not; leaving it ends the program
+          --play ID           a tester's start: open the picture ID (such as village_street_1) over the home window as soon
+                              as that is open, locked or not; leaving it goes back to the home window
           --demo NAME         open a demo scene of the engine instead of the game
           --picture ID        the picture of --demo picture (default village_street_1); pictures only the server holds need --server
           --zoom Z            the zoom --demo picture opens at (default 1), held to the view's limits

@@ -44,10 +44,11 @@ public sealed class TourGuide(TestHost host, string folder)
 
     public void Wait(float seconds) => Player.WaitSeconds(seconds);
 
-    /// <summary>Lets the screen settle, then saves it as NAME.png in the tour's folder.</summary>
-    public void Shot(string name)
+    /// <summary>Lets the screen settle (unless the moment matters), then saves it as NAME.png in the tour's folder.</summary>
+    public void Shot(string name, bool settle = true)
     {
-        Player.WaitSeconds(SettleSeconds);
+        if (settle)
+            Player.WaitSeconds(SettleSeconds);
         string path = Path.Combine(Folder, name + ".png");
         Player.Screenshot(path);
         Taken.Add(name);

@@ -6,5 +6,7 @@ public static class TourSections
     public static IReadOnlyList<ITourSection> All { get; } =
     [
         new HomeTour(),
+        new ColouringTour(),
+        new WorksTour(),
     ];
 }

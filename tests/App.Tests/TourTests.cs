@@ -23,7 +23,9 @@ public sealed class TourTests
             string[] expected = ["home-library", "home-library-category", "home-library-next-banner", "home-myworks-empty", "home-myworks-finished-empty",
                 "home-discovery", "popup-selected-coin-locked", "popup-shortage-coins", "popup-shortage-hints", "popup-shortage-autoTools",
                 .. skin == SkinType.DefaultSkin ? ["popup-store"] : Array.Empty<string>(),
-                "popup-selected-video-locked", "home-myworks", "popup-selected-started", "home-myworks-finished", "popup-selected-completed"];
+                "popup-selected-video-locked",
+                "game-playing", "game-zoomed", "game-hint", "game-coloured", "game-auto-colour", "game-board",
+                "home-myworks", "popup-selected-started", "home-myworks-finished", "popup-selected-completed"];
             foreach (string name in expected)
             {
                 PixelImage picture = PixelImage.Decode(File.ReadAllBytes(Path.Combine(folder, name + ".png")));
