@@ -34,7 +34,7 @@ public sealed class InputState
 
     public bool GetKeyUp(Key key) => _released.Contains(key);
 
-    internal void BeginFrame(IEnumerable<InputEvent> events)
+    internal void BeginFrame(List<InputEvent> events)
     {
         _events.Clear();
         _pressed.Clear();

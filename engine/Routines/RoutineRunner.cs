@@ -7,6 +7,7 @@ namespace Easel.Routines;
 public sealed class RoutineRunner
 {
     private readonly List<Routine> _routines = [];
+    private readonly List<Routine> _resuming = [];
 
     public int Count => _routines.Count;
 
@@ -37,12 +38,22 @@ public sealed class RoutineRunner
 
     private void ResumeWhere(Func<Routine, bool> phaseFilter)
     {
-        // Routines started while resuming begin with their own first step; they are resumed next frame.
-        foreach (Routine routine in _routines.ToArray())
+        // Routines started while resuming begin with their own first step; they are resumed next frame. The list
+        // of those to resume is kept for the next frame (a routine that runs frames itself gets one of its own).
+        List<Routine> batch = _resuming.Count == 0 ? _resuming : [];
+        batch.AddRange(_routines);
+        try
         {
-            if (routine.IsFinished || !phaseFilter(routine) || !routine.IsReady())
-                continue;
-            routine.Step();
+            foreach (Routine routine in batch)
+            {
+                if (routine.IsFinished || !phaseFilter(routine) || !routine.IsReady())
+                    continue;
+                routine.Step();
+            }
+        }
+        finally
+        {
+            batch.Clear();
         }
         _routines.RemoveAll(r =>
         {

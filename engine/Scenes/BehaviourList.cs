@@ -24,15 +24,19 @@ internal sealed class BehaviourList
     /// <summary>The live components now; later additions appear in the next snapshot.</summary>
     public Component[] Snapshot()
     {
-        int before = _items.Count;
-        _items.RemoveAll(c =>
+        // Compacted in place rather than with a predicate, which would be a new delegate at every call.
+        int kept = 0;
+        for (int i = 0; i < _items.Count; i++)
         {
+            Component c = _items[i];
             if (c.EnabledCalled && !c.DestroyCalled)
-                return false;
-            _members.Remove(c);
-            return true;
-        });
-        if (_changed || _items.Count != before)
+                _items[kept++] = c;
+            else
+                _members.Remove(c);
+        }
+        bool dropped = kept != _items.Count;
+        _items.RemoveRange(kept, _items.Count - kept);
+        if (_changed || dropped)
         {
             _snapshot = _items.ToArray();
             _changed = false;

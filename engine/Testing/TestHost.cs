@@ -39,8 +39,8 @@ public sealed class TestHost : IDisposable
     public static TestHost RealTime() => new(new HeadlessBackend(), new SteppedClock(), new RealClock());
 
     /// <summary>An engine drawing into an invisible SDL window with the software renderer: real pixels and screenshots.</summary>
-    public static TestHost Offscreen(int width = 540, int height = 960) =>
-        new(new SdlBackend(new SdlBackendOptions { VideoDriver = "offscreen", Renderer = "software", Width = width, Height = height }), new SteppedClock());
+    public static TestHost Offscreen(int width = 540, int height = 960, DateTime? wallStart = null) =>
+        new(new SdlBackend(new SdlBackendOptions { VideoDriver = "offscreen", Renderer = "software", Width = width, Height = height }), new SteppedClock(wallStart));
 
     public Engine Engine { get; }
 

@@ -17,7 +17,7 @@ public sealed class CanvasLayout : IFrameSystem
     {
         (int width, int height) = engine.Backend.WindowSize;
         float displayScale = engine.Backend.DisplayScale;
-        IReadOnlyList<SceneObject> active = engine.Scenes.ActiveScene.Roots, kept = engine.Scenes.KeptScene.Roots;
+        ListView<SceneObject> active = engine.Scenes.ActiveScene.Roots, kept = engine.Scenes.KeptScene.Roots;
         for (int i = 0; i < active.Count; i++)
             FitCanvases(active[i], width, height, displayScale);
         for (int i = 0; i < kept.Count; i++)
@@ -38,7 +38,7 @@ public sealed class CanvasLayout : IFrameSystem
             FitToScreen(canvas, width, height, displayScale);
             return;
         }
-        IReadOnlyList<SceneObject> children = target.Children;
+        ListView<SceneObject> children = target.Children;
         for (int i = 0; i < children.Count; i++)
             FitCanvases(children[i], width, height, displayScale);
     }

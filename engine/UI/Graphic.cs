@@ -141,7 +141,7 @@ public abstract class Graphic : Component
             _mesh.Clear();
             OnPopulateMesh(_mesh);
             // By index over the object's own list: a rebuild of every label each frame allocates nothing here.
-            IReadOnlyList<Component> components = SceneObject.Components;
+            ListView<Component> components = SceneObject.Components;
             for (int i = 0; i < components.Count; i++)
                 if (components[i] is IMeshModifier modifier and Component { DestroyCalled: false, IsActiveAndEnabled: true })
                     modifier.ModifyMesh(_mesh);

@@ -36,6 +36,7 @@ public static class GameTemplateTypes
             .RegisterComponent<MainScreen>()
             .RegisterData<MainScreen.SubScreen>()
             .RegisterComponent<MainScreenSubNavButton>()
+            .RegisterComponent<DiscoveryScreen>()
             .RegisterComponent<ScreenManager>()
             .RegisterComponent<ScreenBackButton>()
             .RegisterComponent<ToggleSlider>()

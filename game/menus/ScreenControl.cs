@@ -34,7 +34,9 @@ public sealed class ScreenControl : ControlBase<ScreenControl>, IControl
     public static ScreenConst.ScreenType UITypeToScreenType(UISkinConst.UIType type) => type switch
     {
         UISkinConst.UIType.MainUI => ScreenConst.ScreenType.MainUI,
-        UISkinConst.UIType.GameUI or UISkinConst.UIType.UpdateUI or UISkinConst.UIType.SubjectUI or UISkinConst.UIType.SubSubjectUI => ScreenConst.ScreenType.UpperUI,
+        // The discovery window is stacked too, so that its back button brings the home window back.
+        UISkinConst.UIType.GameUI or UISkinConst.UIType.UpdateUI or UISkinConst.UIType.SubjectUI or UISkinConst.UIType.SubSubjectUI
+            or UISkinConst.UIType.DiscoveryUI => ScreenConst.ScreenType.UpperUI,
         _ => ScreenConst.ScreenType.None,
     };
 
@@ -85,13 +87,19 @@ public sealed class ScreenControl : ControlBase<ScreenControl>, IControl
     /// <summary>The active theme's open home window is shown again in place; without one, the bottom object is simply activated.</summary>
     private static void ShowHome(SceneObject bottom)
     {
+        if (HomeWindow() is { } window)
+            window.SetSelfActive(true);
+        else if (!bottom.IsDestroyed)
+            bottom.SetActive(true);
+    }
+
+    /// <summary>The active theme's open home window, or null.</summary>
+    public static ISelfActiveWindow? HomeWindow()
+    {
         UIModule windows = GameFrameEntry.GetModule<UIModule>()!;
         BaseUI? home = UISkinControl.I.skinType == SkinType.CartoonSkin
             ? windows.GetUI<UI.MainMenu_Princess.MainUI>()
             : windows.GetUI<UI.MainMenu.MainUI>();
-        if (home is ISelfActiveWindow window)
-            window.SetSelfActive(true);
-        else if (!bottom.IsDestroyed)
-            bottom.SetActive(true);
+        return home as ISelfActiveWindow;
     }
 }

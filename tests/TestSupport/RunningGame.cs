@@ -20,13 +20,15 @@ public sealed class RunningGame : IDisposable
     /// <param name="realTime">Frames paced to the machine's clock, for a server's time-outs that must be real.</param>
     /// <param name="noHost">Without the host stand-in, as --no-host runs: every host call takes its default.</param>
     /// <param name="play">A picture id to open at start in place of the home window, as --play does.</param>
+    /// <param name="wallStart">The local date and time the game's clock starts at (stepped clocks only); the test kit's default without.</param>
     public RunningGame(bool pixels = false, SkinType skin = SkinType.DefaultSkin, int width = 540, int height = 960, bool debug = false,
-        string? dataRoot = null, string? server = null, GameSettings? settings = null, bool realTime = false, bool noHost = false, string? play = null)
+        string? dataRoot = null, string? server = null, GameSettings? settings = null, bool realTime = false, bool noHost = false, string? play = null,
+        DateTime? wallStart = null)
     {
         ForgetProcessState();
         _ownsDataRoot = dataRoot is null;
         DataRoot = dataRoot ?? Directory.CreateTempSubdirectory("running-game-").FullName;
-        Host = pixels ? TestHost.Offscreen(width, height) : realTime ? TestHost.RealTime() : new TestHost(width, height);
+        Host = pixels ? TestHost.Offscreen(width, height, wallStart) : realTime ? TestHost.RealTime() : new TestHost(width, height, wallStart);
         _waitLimit = pixels ? PixelWaitLimit : TestPlayer.DefaultTimeout;
         Player = new TestPlayer(Host);
         Log = new CapturingLogSink();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Easel.Rendering;
+using Easel.Scenes;
 
 namespace Easel.UI.Drawing;
 
@@ -11,7 +12,7 @@ public sealed partial class CanvasRenderer
     private readonly MeshBuilder _partMesh = new();
     private readonly MeshBuilder _clearQuad = new();
 
-    private void RefreshCaches(IRenderer renderer, IReadOnlyList<RenderCache> caches)
+    private void RefreshCaches(IRenderer renderer, ListView<RenderCache> caches)
     {
         foreach (RenderCache cache in caches)
             if (cache.IsActiveAndEnabled)

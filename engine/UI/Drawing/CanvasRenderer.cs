@@ -71,7 +71,7 @@ public sealed partial class CanvasRenderer : IFrameSystem
         return false;
     }
 
-    private void Draw(IRenderer renderer, IReadOnlyList<CanvasUnit> units, Vector2 origin)
+    private void Draw(IRenderer renderer, List<CanvasUnit> units, Vector2 origin)
     {
         BuildMeshes(units);
         _batcher.Begin(renderer);
@@ -110,7 +110,7 @@ public sealed partial class CanvasRenderer : IFrameSystem
     /// Builds every dirty mesh before anything is drawn: a text that adds glyphs may grow the glyph atlas,
     /// which moves the texture coordinates of texts built before it, so those are built once more.
     /// </summary>
-    private static void BuildMeshes(IReadOnlyList<CanvasUnit> units)
+    private static void BuildMeshes(List<CanvasUnit> units)
     {
         for (int pass = 0; pass < 3; pass++)
         {

@@ -15,21 +15,38 @@ internal readonly record struct DrawItem(Graphic Graphic, Canvas Canvas, Matrix4
     public bool IsInvertedAt(MaskLayer layer) => Graphic.MaskInverted && ReferenceEquals(Mask, layer);
 }
 
-/// <summary>A shaped mask as the walk met it: the shape's graphic and place, its screen bounds, the clip around it.</summary>
-internal sealed class MaskLayer(Mask mask, Graphic shape, Matrix4x4 world, Rect bounds, Rect? outerClip, MaskLayer? parent)
+/// <summary>
+/// A shaped mask as the walk met it: the shape's graphic and place, its screen bounds, the clip around it. The
+/// walk's own, set again for the next walk.
+/// </summary>
+internal sealed class MaskLayer
 {
-    public Mask Mask { get; } = mask;
+    private MaskLayer? _parent;
 
-    public Graphic Shape { get; } = shape;
+    public Mask Mask { get; private set; } = null!;
 
-    public Matrix4x4 World { get; } = world;
+    public Graphic Shape { get; private set; } = null!;
 
-    public Rect Bounds { get; } = bounds;
+    public Matrix4x4 World { get; private set; }
+
+    public Rect Bounds { get; private set; }
 
     /// <summary>The clip that applies outside the mask: to its composed drawing and to graphics drawn outside its shape.</summary>
-    public Rect? OuterClip { get; } = outerClip;
+    public Rect? OuterClip { get; private set; }
 
-    public int Depth { get; } = parent is null ? 0 : parent.Depth + 1;
+    public int Depth { get; private set; }
+
+    public MaskLayer Set(Mask mask, Graphic shape, Matrix4x4 world, Rect bounds, Rect? outerClip, MaskLayer? parent)
+    {
+        Mask = mask;
+        Shape = shape;
+        World = world;
+        Bounds = bounds;
+        OuterClip = outerClip;
+        _parent = parent;
+        Depth = parent is null ? 0 : parent.Depth + 1;
+        return this;
+    }
 
     /// <summary>This layer or the enclosing one at a depth (0 the outermost); null when it is not that deep.</summary>
     public MaskLayer? AtDepth(int depth)
@@ -39,8 +56,6 @@ internal sealed class MaskLayer(Mask mask, Graphic shape, Matrix4x4 world, Rect 
             layer = layer._parent;
         return layer?.Depth == depth ? layer : null;
     }
-
-    private readonly MaskLayer? _parent = parent;
 }
 
 /// <summary>A canvas that sorts on its own, with the graphics it draws in order.</summary>
@@ -75,11 +90,13 @@ internal sealed class CanvasTree
     private readonly List<CanvasUnit> _units = [];
     private readonly List<CanvasUnit> _spare = [];
     private readonly List<RenderCache> _caches = [];
+    private readonly List<MaskLayer> _maskLayers = [];
+    private int _maskLayersUsed;
 
-    public IReadOnlyList<CanvasUnit> Units => _units;
+    public ListView<CanvasUnit> Units => new(_units);
 
     /// <summary>The render caches met, each with the graphics below it.</summary>
-    public IReadOnlyList<RenderCache> Caches => _caches;
+    public ListView<RenderCache> Caches => new(_caches);
 
     /// <summary>
     /// What the walk carries down. Below a render cache, <paramref name="World"/> is into the cache's local units and
@@ -96,6 +113,7 @@ internal sealed class CanvasTree
         }
         _units.Clear();
         _caches.Clear();
+        _maskLayersUsed = 0;
         var root = new Context(null, null, Matrix4x4.Identity, 1f, true, null, null);
         foreach (SceneObject o in scenes.ActiveScene.Roots)
             Visit(o, root);
@@ -167,7 +185,7 @@ internal sealed class CanvasTree
                 maskUnit.Items[^1] = maskUnit.Items[^1] with { Alpha = 0f }; // hidden, still hit by the pointer
             Rect bounds = ScreenBounds(shaped.Rect, world);
             Rect clip = context.Clip is { } outer ? Intersect(outer, bounds) : bounds;
-            context = context with { Mask = new MaskLayer(mask, graphic, world, bounds, context.Clip, context.Mask), Clip = clip };
+            context = context with { Mask = NewMaskLayer().Set(mask, graphic, world, bounds, context.Clip, context.Mask), Clip = clip };
         }
 
         foreach (SceneObject child in target.Children)
@@ -179,6 +197,13 @@ internal sealed class CanvasTree
         if (graphic.MaskInverted && context.Mask is { } layer)
             return new DrawItem(graphic, context.Canvas!, context.World, context.Alpha, layer.OuterClip, context.Blocks, layer, layer.Bounds);
         return new DrawItem(graphic, context.Canvas!, context.World, context.Alpha, context.Clip, context.Blocks, context.Mask);
+    }
+
+    private MaskLayer NewMaskLayer()
+    {
+        if (_maskLayersUsed == _maskLayers.Count)
+            _maskLayers.Add(new MaskLayer());
+        return _maskLayers[_maskLayersUsed++];
     }
 
     private CanvasUnit NewUnit(Canvas canvas)

@@ -107,7 +107,7 @@ public sealed class EventSystem : IFrameSystem
         results.Clear();
         Engine engine = _engine ?? Engine.RequireCurrent();
         _tree.Build(engine.Scenes);
-        IReadOnlyList<CanvasUnit> units = _tree.Units;
+        ListView<CanvasUnit> units = _tree.Units;
         int order = 0;
         for (int u = units.Count - 1; u >= 0; u--)
         {

@@ -61,7 +61,7 @@ public abstract class LayoutGroup : LayoutComponent
     protected List<RectTransform> LayoutChildren()
     {
         _layoutChildren.Clear();
-        IReadOnlyList<SceneObject> children = SceneObject.Children;
+        ListView<SceneObject> children = SceneObject.Children;
         for (int i = 0; i < children.Count; i++)
         {
             SceneObject child = children[i];

@@ -38,7 +38,7 @@ public static class LayoutRebuilder
     {
         if (!target.ActiveInHierarchy)
             return;
-        IReadOnlyList<SceneObject> children = target.Children;
+        ListView<SceneObject> children = target.Children;
         for (int i = 0; i < children.Count; i++)
             Rebuild(children[i]);
         if (target.GetComponent<ContentSizeFitter>() is { Enabled: true } fitter)
@@ -63,7 +63,7 @@ public static class LayoutRebuilder
         if (!transform.LayoutDirtyBelow)
             return;
         transform.LayoutDirtyBelow = false;
-        IReadOnlyList<SceneObject> children = target.Children;
+        ListView<SceneObject> children = target.Children;
         for (int i = 0; i < children.Count; i++)
             RebuildMarked(children[i], groups);
     }
@@ -76,7 +76,7 @@ public static class LayoutRebuilder
         transform.LayoutDirty = transform.LayoutDirtyBelow = false;
         if (!below)
             return;
-        IReadOnlyList<SceneObject> children = target.Children;
+        ListView<SceneObject> children = target.Children;
         for (int i = 0; i < children.Count; i++)
             ClearMarks(children[i]);
     }
@@ -107,7 +107,7 @@ public static class LayoutRebuilder
             insideCanvas = true;
         if (insideCanvas && target.GetComponent<AspectRatioFitter>() is { Enabled: true } fitter)
             fitter.Apply();
-        IReadOnlyList<SceneObject> children = target.Children;
+        ListView<SceneObject> children = target.Children;
         for (int i = 0; i < children.Count; i++)
             ApplyAspectFitters(children[i], insideCanvas);
     }

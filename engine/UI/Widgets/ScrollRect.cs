@@ -20,7 +20,9 @@ public enum MovementType
 /// A scroll view: its <see cref="Content"/> moves inside the <see cref="Viewport"/> when dragged or scrolled with
 /// the wheel, glides on after a drag (inertia) and is pulled back inside the viewport (elastic) or held at its
 /// edges (clamped). Positions are normalised: 0 is the left or bottom end, 1 the right or top end. Every change
-/// of position raises <see cref="OnValueChanged"/> once in the frame's late update, on real time.
+/// of position raises <see cref="OnValueChanged"/> once in the frame's late update, on real time. A view that scrolls
+/// on one axis hands a drag or a wheel turn that runs mostly along the other axis to the nearest scroll view above it,
+/// so a sideways strip inside a scrolling page does not stop the page.
 /// </summary>
 public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
@@ -32,6 +34,7 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
     private Rect _previousViewBounds;
     private Rect _previousContentBounds;
     private Vector2 _previousPosition;
+    private ScrollRect? _handedTo;
 
     /// <summary>The moved rectangle, a child of the viewport.</summary>
     public RectTransform? Content { get; set; }
@@ -86,6 +89,19 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
     /// <summary>The rectangle the content is seen through: the viewport, or the scroll view's own.</summary>
     public RectTransform ViewRect => Viewport ?? UiObjects.RectOf(SceneObject);
 
+    /// <summary>Whether a movement runs mostly along the axis this view does not scroll on (never for a view of both axes).</summary>
+    private bool AlongOtherAxis(Vector2 movement) =>
+        Horizontal != Vertical && (Horizontal ? Math.Abs(movement.Y) > Math.Abs(movement.X) : Math.Abs(movement.X) > Math.Abs(movement.Y));
+
+    /// <summary>The nearest enabled scroll view above this one.</summary>
+    private ScrollRect? Outer()
+    {
+        for (SceneObject? above = SceneObject.Parent; above is not null; above = above.Parent)
+            if (above.GetComponent<ScrollRect>() is { IsActiveAndEnabled: true } outer)
+                return outer;
+        return null;
+    }
+
     /// <summary>Stops the glide and the spring at once.</summary>
     public void StopMovement() => Velocity = Vector2.Zero;
 
@@ -95,6 +111,13 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
     {
         if (!IsActiveAndEnabled || Content is null)
             return;
+        if (AlongOtherAxis(data.Position - data.PressPosition) && Outer() is { } outer)
+        {
+            _handedTo = outer;
+            outer.OnInitializePotentialDrag(data);
+            outer.OnBeginDrag(data);
+            return;
+        }
         UpdateBounds();
         _pointerStart = LocalCursor(data.Position);
         _contentStart = Content.AnchoredPosition;
@@ -103,6 +126,11 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
 
     public void OnDrag(PointerEventData data)
     {
+        if (_handedTo is { } outer)
+        {
+            outer.OnDrag(data);
+            return;
+        }
         if (!_dragging || !IsActiveAndEnabled || Content is null)
             return;
         UpdateBounds();
@@ -119,12 +147,25 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
         SetContentPosition(position);
     }
 
-    public void OnEndDrag(PointerEventData data) => _dragging = false;
+    public void OnEndDrag(PointerEventData data)
+    {
+        _dragging = false;
+        if (_handedTo is { } outer)
+        {
+            _handedTo = null;
+            outer.OnEndDrag(data);
+        }
+    }
 
     public void OnScroll(PointerEventData data)
     {
         if (!IsActiveAndEnabled || Content is null || _dragging)
             return;
+        if (AlongOtherAxis(new Vector2(data.ScrollDelta.X, data.ScrollDelta.Y)) && Outer() is { } outer)
+        {
+            outer.OnScroll(data);
+            return;
+        }
         UpdateBounds();
         Vector2 delta = data.ScrollDelta;
         delta.Y = -delta.Y; // the wheel turned up shows what is above: the content moves down
@@ -156,6 +197,7 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
     protected override void OnDisable()
     {
         _dragging = false;
+        _handedTo = null;
         Velocity = Vector2.Zero;
     }
 

@@ -59,22 +59,23 @@ public sealed class UpdateManager : Component
 
     public static int AddFixedHandle(UpdateHandle handle) => Instance.Register(Instance._fixedUpdateHandle, handle);
 
-    /// <summary>Removes the id's callback at the start of the next frame's run; without a manager (the engine gone) there is nothing to remove.</summary>
+    /// <summary>Removes the id's callback at the start of the next frame's run; with no registry there is nothing to remove.</summary>
     public static void RemoveHandleById(int id)
     {
-        if (_instance is not { IsDestroyed: false } manager)
+        // Windows let their handles go when the modules shut down, after the scene and its registry may have gone.
+        if (_instance is not { IsDestroyed: false })
             return;
-        List<int> pending = manager._pendingRemoveIds;
+        List<int> pending = _instance._pendingRemoveIds;
         if (!pending.Contains(id))
             pending.Add(id);
     }
 
-    /// <summary>Removes the callback at the start of the next frame's run; without a manager there is nothing to remove.</summary>
+    /// <summary>Removes the callback at the start of the next frame's run; with no registry there is nothing to remove.</summary>
     public static void RemoveHandle(UpdateHandle handle)
     {
-        if (_instance is not { IsDestroyed: false } manager)
+        if (_instance is not { IsDestroyed: false })
             return;
-        List<UpdateHandle> pending = manager._pendingRemoveHandles;
+        List<UpdateHandle> pending = _instance._pendingRemoveHandles;
         if (!pending.Contains(handle))
             pending.Add(handle);
     }

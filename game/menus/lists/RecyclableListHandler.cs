@@ -9,7 +9,9 @@ namespace RiduruvOzazeziz;
 /// cell's size in the scrolled container, so the container's own layout places it and the scroll range is right;
 /// real cells, taken from a pool, fill only the placeholders overlapping the viewport and go back as they scroll
 /// out. Placeholders are switched off, never destroyed, so a list that shrinks and grows again makes no objects.
-/// The container is anchored to the viewport's top and scrolls upward; positions are read on the vertical axis.
+/// The container is anchored to the viewport's top and scrolls upward, and positions are read on the vertical axis;
+/// in a scroll view that moves sideways only, the container is anchored to its left, scrolls leftward and positions are
+/// read on the horizontal axis.
 /// </summary>
 public sealed class RecyclableListHandler<T>
 {
@@ -120,18 +122,25 @@ public sealed class RecyclableListHandler<T>
     }
 
     /// <summary>
-    /// Whether the placeholder's vertical extent overlaps the viewport's (touching edges do not): the container is
-    /// scrolled up by its y position, placeholders sit below its top at their centres.
+    /// Whether the placeholder's extent along the list overlaps the viewport's (touching edges do not): the container is
+    /// scrolled by <see cref="Scrolled"/>, placeholders sit at their centres' distance from its start.
     /// </summary>
     private bool IsVisible(int index)
     {
-        RectTransform placeholder = listItemPlaceholders[index];
-        float c = listContainer.AnchoredPosition.Y;
-        float viewport = listScrollRect.ViewRect.Rect.Height;
-        float y = placeholder.AnchoredPosition.Y;
-        float h = placeholder.Rect.Height;
-        return c < h / 2 - y && -h / 2 - y < c + viewport;
+        float c = Scrolled();
+        float distance = Distance(index);
+        float length = Sideways ? listItemPlaceholders[index].Rect.Width : listItemPlaceholders[index].Rect.Height;
+        float viewport = Sideways ? listScrollRect.ViewRect.Rect.Width : listScrollRect.ViewRect.Rect.Height;
+        return c < length / 2 + distance && distance - length / 2 < c + viewport;
     }
+
+    private bool Sideways => listScrollRect.Horizontal && !listScrollRect.Vertical;
+
+    /// <summary>How far the container has scrolled from its start: up by its y, or left by minus its x.</summary>
+    private float Scrolled() => Sideways ? -listContainer.AnchoredPosition.X : listContainer.AnchoredPosition.Y;
+
+    /// <summary>A placeholder centre's distance from the container's start: below its top, or right of its left edge.</summary>
+    private float Distance(int index) => Sideways ? listItemPlaceholders[index].AnchoredPosition.X : -listItemPlaceholders[index].AnchoredPosition.Y;
 
     /// <summary>Gives cells to the visible entries from <paramref name="start"/> on in one direction; the last visible one reached.</summary>
     private int FillList(int start, int step)
@@ -197,7 +206,7 @@ public sealed class RecyclableListHandler<T>
         int k = topItemIndex < dataObjects.Count ? topItemIndex : bottomItemIndex;
         k = Math.Clamp(k, 0, dataObjects.Count - 1);
         int found = k;
-        if (listContainer.AnchoredPosition.Y > -listItemPlaceholders[k].AnchoredPosition.Y)
+        if (Scrolled() > Distance(k))
         {
             for (int i = k; i < dataObjects.Count; i++)
                 if (IsVisible(i))

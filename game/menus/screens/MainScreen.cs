@@ -82,6 +82,14 @@ public class MainScreen : Screen
             ShowSubScreen(current, true);
     }
 
+    /// <summary>The discovery page as a window of its own, over the home window, which it hides.</summary>
+    [TemplateCallable]
+    public void ShowDiscovery()
+    {
+        UISkinControl.I.OpenUI(UISkinConst.UIType.DiscoveryUI);
+        ScreenControl.HomeWindow()?.SetSelfActive(false);
+    }
+
     public override void OnHiding() => currentSubScreen?.screen?.OnHiding();
 
     public override void OnShowing() => currentSubScreen?.screen?.OnShowing();

@@ -31,18 +31,20 @@ public sealed class ScrollRectTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     /// <summary>Drags from the centre by <paramref name="dy"/> in steps of 10 units a frame, then lets go.</summary>
-    private void Drag(float dy)
+    private void Drag(float dy) => Drag(new Vector2(0, dy));
+
+    private void Drag(Vector2 by)
     {
         var at = new Vector2(200, 200);
         _host.Backend.Enqueue(new PointerEvent(PointerPhase.Down, 1, at));
         _host.Step();
-        int steps = (int)MathF.Ceiling(Math.Abs(dy) / 10);
+        int steps = (int)MathF.Ceiling(by.Length() / 10);
         for (int i = 1; i <= steps; i++)
         {
-            _host.Backend.Enqueue(new PointerEvent(PointerPhase.Move, 1, at + new Vector2(0, dy * i / steps)));
+            _host.Backend.Enqueue(new PointerEvent(PointerPhase.Move, 1, at + by * i / steps));
             _host.Step();
         }
-        _host.Backend.Enqueue(new PointerEvent(PointerPhase.Up, 1, at + new Vector2(0, dy)));
+        _host.Backend.Enqueue(new PointerEvent(PointerPhase.Up, 1, at + by));
         _host.Step();
     }
 
@@ -111,5 +113,36 @@ public sealed class ScrollRectTests : IDisposable
         _host.Step();
         Assert.Equal(450f, _content.AnchoredPosition.Y, 2);
         Assert.Equal(0.25f, Assert.Single(_told).Y, 3);
+    }
+
+    [Fact]
+    public void A_sideways_strip_inside_the_list_hands_it_drags_and_wheel_turns_that_run_up_or_down()
+    {
+        _scroll.MovementType = MovementType.Unrestricted;
+        _scroll.Inertia = false;
+        Image strip = UiBuilder.Add<Image>(_content, "strip", size: new Vector2(300, 120));
+        ((RectTransform)strip.Transform).AnchorMin = ((RectTransform)strip.Transform).AnchorMax = new Vector2(0.5f, 1f);
+        ((RectTransform)strip.Transform).AnchoredPosition = new Vector2(0, -200);
+        var sideways = strip.AddComponent<ScrollRect>();
+        sideways.Vertical = false;
+        sideways.MovementType = MovementType.Unrestricted;
+        sideways.Inertia = false;
+        RectTransform cells = UiBuilder.Add<RectTransform>(strip, "cells", size: new Vector2(900, 120));
+        sideways.Content = cells;
+        _host.Step();
+
+        Drag(new Vector2(-100, 0));
+        Assert.InRange(cells.AnchoredPosition.X, -100f, -80f);
+        Assert.Equal(0f, _content.AnchoredPosition.Y);
+
+        Drag(new Vector2(10, 100));
+        Assert.InRange(_content.AnchoredPosition.Y, 80f, 100f);
+        Assert.InRange(cells.AnchoredPosition.X, -100f, -80f);
+
+        float before = _content.AnchoredPosition.Y;
+        _host.Backend.Enqueue(new WheelEvent(new Vector2(0, -0.1f), new Vector2(200, 200 + before)));
+        _host.Step();
+        Assert.Equal(before + 40f, _content.AnchoredPosition.Y, 1);
+        Assert.InRange(cells.AnchoredPosition.X, -100f, -80f);
     }
 }

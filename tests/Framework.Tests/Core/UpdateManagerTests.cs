@@ -28,6 +28,20 @@ public sealed class UpdateManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_removal_after_the_registry_went_with_its_scene_does_nothing_and_makes_no_new_one()
+    {
+        int id = UpdateManager.AddHandle(Record("a"));
+        SceneObject.Destroy(UpdateManager.Instance.SceneObject);
+        _host.Step();
+        _host.Dispose();
+
+        UpdateManager.RemoveHandleById(id);
+        UpdateManager.RemoveHandle(Record("b"));
+
+        Assert.Null(SceneObject.Find("UpdateManager"));
+    }
+
+    [Fact]
     public void Ids_count_up_and_are_not_reused_until_the_counter_wraps()
     {
         Assert.Equal(1, UpdateManager.AddHandle(Record("a")));

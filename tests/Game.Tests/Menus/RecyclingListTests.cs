@@ -195,6 +195,38 @@ public sealed class RecyclingListTests : IDisposable
     }
 
     [Fact]
+    public void A_sideways_strip_keeps_cells_for_the_columns_in_view_as_it_scrolls_left()
+    {
+        // The same viewport, scrolling sideways over two rows of 200 x 200 cells filled column by column.
+        _scroll.Horizontal = true;
+        _scroll.Vertical = false;
+        _content.AnchorMin = Vector2.Zero;
+        _content.AnchorMax = new Vector2(0, 1);
+        _content.Pivot = new Vector2(0, 0.5f);
+        GridLayoutGroup grid = _content.GetComponent<GridLayoutGroup>()!;
+        grid.CellSize = new Vector2(200, 200);
+        grid.Constraint = GridConstraint.FixedRowCount;
+        grid.ConstraintCount = 2;
+        grid.StartAxis = GridAxis.Vertical;
+        ContentSizeFitter fitter = _content.GetComponent<ContentSizeFitter>()!;
+        (fitter.VerticalFit, fitter.HorizontalFit) = (FitMode.Unconstrained, FitMode.PreferredSize);
+        _prefab.RectT!.SizeDelta = new Vector2(200, 200);
+        RecyclableListHandler<int> list = List(40);
+        int[] first = [.. Cells(list).Keys];
+
+        _content.AnchoredPosition = new Vector2(-250, 0);
+        _host.Step();
+        int[] scrolled = [.. Cells(list).Keys];
+        _content.AnchoredPosition = new Vector2(-3000, 0);
+        _host.Step();
+
+        Assert.Equal(Enumerable.Range(0, 6), first);
+        Assert.Equal(Enumerable.Range(2, 8), scrolled);
+        Assert.Equal(Enumerable.Range(30, 6), Cells(list).Keys);
+        Assert.InRange(_made, 6, 8);
+    }
+
+    [Fact]
     public void A_second_singleton_keeps_the_first_as_the_instance_and_is_warned_about()
     {
         Keeper first = new SceneObject("First").AddComponent<Keeper>();

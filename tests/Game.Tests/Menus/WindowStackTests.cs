@@ -16,7 +16,7 @@ public sealed class WindowStackTests
     [InlineData(UIType.UpdateUI, "DailyUpdateUI", ScreenConst.ScreenType.UpperUI)]
     [InlineData(UIType.SubjectUI, "MainSubjectUI", ScreenConst.ScreenType.UpperUI)]
     [InlineData(UIType.SubSubjectUI, "SubSubjectUI", ScreenConst.ScreenType.UpperUI)]
-    [InlineData(UIType.DiscoveryUI, "DiscoveryUI", ScreenConst.ScreenType.None)]
+    [InlineData(UIType.DiscoveryUI, "DiscoveryUI", ScreenConst.ScreenType.UpperUI)] // stacked, so back shows the home window
     [InlineData(UIType.LoadingUI, "LoadingUI", ScreenConst.ScreenType.None)]
     [InlineData(UIType.NotEnougToolsPopUpUI, "NotEnougToolsPopUpUI", ScreenConst.ScreenType.None)]
     [InlineData(UIType.SelectedLevelPopupUI, "SelectedLevelPopupUI", ScreenConst.ScreenType.None)]

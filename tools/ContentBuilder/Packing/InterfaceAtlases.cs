@@ -34,6 +34,7 @@ internal static partial class InterfaceAtlases
         yield return Atlas(ImproveWorkAndPlayUI, HomePieces());
         yield return Atlas(ImprovePopUI, PopupPieces());
         yield return Atlas(Version2Image, PrincessPieces());
+        yield return Atlas(Discovery, DiscoveryPieces());
     }
 
     /// <summary>The sprite names of each atlas, in drawing order.</summary>
@@ -50,6 +51,7 @@ internal static partial class InterfaceAtlases
         [ImproveWorkAndPlayUI] = [.. HomePieces().Select(p => p.Name)],
         [ImprovePopUI] = [.. PopupPieces().Select(p => p.Name)],
         [Version2Image] = [.. PrincessPieces().Select(p => p.Name)],
+        [Discovery] = [.. DiscoveryPieces().Select(p => p.Name)],
     };
 
     private static Bundle Atlas(string name, IReadOnlyList<Piece> pieces)
