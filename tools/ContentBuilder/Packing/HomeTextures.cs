@@ -19,12 +19,24 @@ internal static class HomeTextures
     private const int BackgroundWidth = 540, BackgroundHeight = 960;
     private const int BannerWidth = 680, BannerHeight = 270;
 
-    public static IEnumerable<Bundle> Pack(string pictureFolder)
+    /// <summary>The pictures the banners are made from.</summary>
+    private static readonly string[] BannerPictureIds = ["daily_owl_1", "koala_tree_1", "sea_mandala_1", "panda_bamboo_1", "music_room_1"];
+
+    /// <summary>
+    /// The textures; the banners only when the recipes hold their pictures. Recipes that hold none of them (a small
+    /// content of the tools' own) get no banners; recipes that hold only some are refused, as the banners would be lost.
+    /// </summary>
+    public static IEnumerable<Bundle> Pack(string pictureFolder, IReadOnlyCollection<string> recipeIds)
     {
         yield return Texture("ImproveBgTextures/beijin", Background(DrawHome));
         yield return Texture("ImproveBgTextures/beijin_2", Background(DrawPlay));
         yield return Texture("PrincessTexture/beijing", Background(DrawPrincessHome));
         yield return Texture("PrincessTexture/beijing_2", Background(DrawPrincessPlay));
+        string[] missing = [.. BannerPictureIds.Where(id => !recipeIds.Contains(id))];
+        if (missing.Length == BannerPictureIds.Length)
+            yield break;
+        if (missing.Length > 0)
+            throw new InvalidDataException($"The home window's banners are made from pictures the recipes do not hold: {string.Join(", ", missing)}.");
         var pictures = new BannerPictures(pictureFolder);
         yield return Texture(Banners[0], Banner(c => DrawDailyBanner(c, pictures)));
         yield return Texture(Banners[1], Banner(c => DrawDiscoveryBanner(c, pictures)));
