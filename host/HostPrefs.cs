@@ -19,6 +19,7 @@ public sealed class HostPrefs
 
     private readonly string _path;
     private readonly Stored _stored;
+    private bool _saveFailureTold;
 
     private HostPrefs(string path, Stored stored, bool isFirstLaunch)
     {
@@ -128,11 +129,38 @@ public sealed class HostPrefs
         return null;
     }
 
+    /// <summary>
+    /// Writes the facts through a temporary file. A folder that stops taking writes (a full disk) must not break the
+    /// host call that changed a fact: the facts stay in memory, the stored file keeps its last whole copy, and the
+    /// failure is told once.
+    /// </summary>
     private void Save()
     {
         string temporary = _path + ".tmp";
-        File.WriteAllText(temporary, JsonSerializer.Serialize(_stored, Options));
-        File.Move(temporary, _path, overwrite: true);
+        try
+        {
+            File.WriteAllText(temporary, JsonSerializer.Serialize(_stored, Options));
+            File.Move(temporary, _path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temporary);
+            if (!_saveFailureTold)
+                PlatformLog.Warning($"Host prefs {_path} could not be saved ({e.Message}); the host keeps them for this run only");
+            _saveFailureTold = true;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            if (File.Exists(path))
+                File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
     }
 
     private sealed class Stored

@@ -40,6 +40,20 @@ public sealed class HostPrefsTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_that_stops_taking_writes_keeps_the_facts_for_the_run_and_the_last_whole_file()
+    {
+        HostPrefs prefs = HostPrefs.Open(_folder);
+        string stored = File.ReadAllText(Path.Combine(_folder, HostPrefs.FileName));
+        // A folder where the temporary file should go makes every later write fail, as a full disk would.
+        Directory.CreateDirectory(Path.Combine(_folder, HostPrefs.FileName + ".tmp"));
+
+        prefs.AppDebug = 1;
+
+        Assert.Equal((1, true), (prefs.AppDebug, prefs.CountOnce("first_colour", "")));
+        Assert.Equal(stored, File.ReadAllText(Path.Combine(_folder, HostPrefs.FileName)));
+    }
+
+    [Fact]
     public void The_host_folder_is_the_given_one_else_beside_the_data_root_else_the_state_folder()
     {
         string? state = Environment.GetEnvironmentVariable("XDG_STATE_HOME");

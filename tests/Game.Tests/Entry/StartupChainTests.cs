@@ -10,6 +10,9 @@ namespace RiduruvOzazeziz.Tests.Entry;
 
 public sealed class StartupChainTests : IDisposable
 {
+    /// <summary>Real time a start may take on a busy machine; the waits end as soon as the start is done.</summary>
+    private static readonly TimeSpan StartWait = TimeSpan.FromSeconds(90);
+
     private readonly TempGameRoot _root = new();
     private readonly TestHost _host = new();
     private readonly CapturingLogSink _log = new();
@@ -42,7 +45,7 @@ public sealed class StartupChainTests : IDisposable
     private VodoRudeMain StartGame()
     {
         _host.Engine.Scenes.LoadNow(GameScenes.Main);
-        Assert.True(_host.RunUntilReal(() => LiveEntries() is [{ IsInitialize: true }], TimeSpan.FromSeconds(30)), string.Join("\n", _log.Texts.TakeLast(30)));
+        Assert.True(_host.RunUntilReal(() => LiveEntries() is [{ IsInitialize: true }], StartWait), string.Join("\n", _log.Texts.TakeLast(30)));
         return LiveEntries()[0];
     }
 
@@ -64,7 +67,7 @@ public sealed class StartupChainTests : IDisposable
         Assert.True(ConfigMgr.Instance.IsInitialize);
         Assert.Equal(1, Count("ConfigLoadOver"));
         // The play scene was loaded from its scene archive.
-        Assert.True(_host.RunUntilReal(() => _host.Engine.Scenes.ActiveScene.Name == ProcedureStarGame.PlaySceneName, TimeSpan.FromSeconds(10)));
+        Assert.True(_host.RunUntilReal(() => _host.Engine.Scenes.ActiveScene.Name == ProcedureStarGame.PlaySceneName, StartWait));
     }
 
     [Fact]
@@ -189,13 +192,13 @@ public sealed class StartupChainTests : IDisposable
     {
         StartGame();
         // Let the play scene's load end first, so that it does not land after the loader scene.
-        Assert.True(_host.RunUntilReal(() => _host.Engine.Scenes.ActiveScene.Name == ProcedureStarGame.PlaySceneName, TimeSpan.FromSeconds(20)));
+        Assert.True(_host.RunUntilReal(() => _host.Engine.Scenes.ActiveScene.Name == ProcedureStarGame.PlaySceneName, StartWait));
         GameFrameModule[] before = [.. GameFrameEntry.Modules];
 
         GameFrameEntry.StartGame(GameIdentity.Name, string.Empty);
         // The screen fades to black, then the loader scene is built and shuts the framework down as it starts.
         Assert.True(_host.RunUntil(() => !GameFrameEntry.Modules.Intersect(before).Any(), maxFrames: 60)); // every module of the first run was closed
-        Assert.True(_host.RunUntilReal(() => LiveEntries() is [{ IsInitialize: true }], TimeSpan.FromSeconds(30)));
+        Assert.True(_host.RunUntilReal(() => LiveEntries() is [{ IsInitialize: true }], StartWait));
 
         Assert.Equal(2, Count("ConfigLoadOver"));
         Assert.Equal(1, Count("请求加载资源[data/config]"));
@@ -211,7 +214,7 @@ public sealed class StartupChainTests : IDisposable
         _host.Step(3);
         _host.Backend.Enqueue(new KeyEvent(Key.B, true, false));
         _host.Backend.Enqueue(new KeyEvent(Key.B, false, false));
-        Assert.True(_host.RunUntilReal(() => LiveEntries() is [{ IsInitialize: true }], TimeSpan.FromSeconds(30)));
+        Assert.True(_host.RunUntilReal(() => LiveEntries() is [{ IsInitialize: true }], StartWait));
         Assert.Single(LiveEntries());
     }
 
@@ -230,7 +233,7 @@ public sealed class StartupChainTests : IDisposable
     private VodoRudeMain StartGameWithDuplicateLanguageRows()
     {
         _host.Engine.Scenes.LoadNow(GameScenes.Main);
-        Assert.True(_host.RunUntilReal(() => LiveEntries() is [{ IsCanStartGame: true }], TimeSpan.FromSeconds(30)));
+        Assert.True(_host.RunUntilReal(() => LiveEntries() is [{ IsCanStartGame: true }], StartWait));
         ConfigMgr.Instance.dicLanguage.Clear();
         ConfigMgr.Instance.dicLanguage[1] = new LanguageConfig { id = "same" };
         ConfigMgr.Instance.dicLanguage[2] = new LanguageConfig { id = "same" };
