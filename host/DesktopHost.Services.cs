@@ -1,3 +1,4 @@
+using System.Globalization;
 using Easel;
 using Easel.Diagnostics;
 using HostLayer.Overlays;
@@ -39,11 +40,12 @@ public sealed partial class DesktopHost
             PlatformLog.Info("Host: no clipboard without a window; the text is kept by the host");
     }
 
-    /// <summary>The share sheet: the text is copied to the clipboard and shown.</summary>
-    public void Share(string? text)
+    /// <summary>The share sheet: the text is copied to the clipboard and shown, with the name of the picture shared along.</summary>
+    public void Share(string? text, string? picture = null)
     {
         CopyToClipboard(text);
-        Overlays.ShowModal(new HostModal(Text(HostText.ShareTitle), (text ?? "") + "\n\n" + Text(HostText.CopiedToClipboard),
+        string pictureLine = string.IsNullOrEmpty(picture) ? "" : "\n" + string.Format(CultureInfo.InvariantCulture, Text(HostText.SharedPicture), Path.GetFileName(picture));
+        Overlays.ShowModal(new HostModal(Text(HostText.ShareTitle), (text ?? "") + pictureLine + "\n\n" + Text(HostText.CopiedToClipboard),
             [new HostButton(Text(HostText.Close), () => { })], 0));
     }
 

@@ -58,9 +58,14 @@ public sealed class InsertManager : DataManagerBase
 
     public override void OnInit()
     {
-        insertData = ReadRecord(ReadLocalData()) ?? new InsertData();
+        UpdateDataCallBack(ReadLocalData());
         OnSave();
     }
+
+    /// <summary>Another user's record, or a download: read as at start (a new one when there is none), not saved.</summary>
+    public override void UpdateDataCallBack(string text) => insertData = ReadRecord<InsertData>(text, JsonOptions, "不是插屏记录") ?? new InsertData();
+
+    public override bool AcceptsServerData(string text) => ParseRecord<InsertData>(text, JsonOptions, out _) is not null;
 
     public override void OnSave() => SaveLocalData(JsonSerializer.Serialize(insertData, JsonOptions));
 
@@ -76,21 +81,5 @@ public sealed class InsertManager : DataManagerBase
         field = value;
         if (save)
             OnSave();
-    }
-
-    /// <summary>The stored record; null when nothing is stored, and when the text is no record (the file is then set aside).</summary>
-    private InsertData? ReadRecord(string text)
-    {
-        if (text.Length == 0)
-            return null;
-        try
-        {
-            return JsonSerializer.Deserialize<InsertData>(text, JsonOptions);
-        }
-        catch (JsonException e)
-        {
-            DataManagerHelper.SetAsideLocalData(DataKey, "不是插屏记录 (" + e.Message + ")");
-            return null;
-        }
     }
 }

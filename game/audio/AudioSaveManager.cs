@@ -17,10 +17,27 @@ public sealed class AudioSaveManager : DataManagerBase
     /// <summary>Reads the record (a new one when none is stored) and sets the sound and the music volume from it.</summary>
     public override void OnInit()
     {
-        audioSaveData = ReadRecord(ReadLocalData()) ?? new AudioSaveData();
+        audioSaveData = ReadAudioRecord(ReadLocalData());
         AudioManager.Instance.SetMusicGameVolume(VoiceType.Sound, audioSaveData.soundOPen == 1 ? 1f : 0f);
         AudioManager.Instance.SetMusicGameVolume(VoiceType.Music, audioSaveData.musicOpen == 1 ? 1f : 0f);
     }
+
+    /// <summary>Another user's settings, or a download: they take effect at once, the music loop starting or stopping as the switch does.</summary>
+    public override void UpdateDataCallBack(string text)
+    {
+        audioSaveData = ReadAudioRecord(text);
+        AudioManager.Instance.SetMusicGameVolume(VoiceType.Sound, audioSaveData.soundOPen == 1 ? 1f : 0f);
+        bool musicOpen = audioSaveData.musicOpen == 1;
+        if (musicOpen == GetMusicState())
+            return;
+        AudioManager.Instance.SetMusicGameVolume(VoiceType.Music, musicOpen ? 1f : 0f);
+        if (musicOpen)
+            AudioPlayControl.I.PlayMusic();
+        else
+            AudioPlayControl.I.StopMusic();
+    }
+
+    public override bool AcceptsServerData(string text) => ParseRecord<AudioSaveData>(text, JsonOptions, out _) is not null;
 
     public override void OnSave() => SaveLocalData(JsonSerializer.Serialize(audioSaveData, JsonOptions));
 
@@ -75,19 +92,6 @@ public sealed class AudioSaveManager : DataManagerBase
 
     public bool GetAutoColorState() => audioSaveData.autoColorOpen == 1;
 
-    /// <summary>The stored record; null when nothing is stored, and when the text is no record (the file is then set aside).</summary>
-    private AudioSaveData? ReadRecord(string text)
-    {
-        if (text.Length == 0)
-            return null;
-        try
-        {
-            return JsonSerializer.Deserialize<AudioSaveData>(text, JsonOptions);
-        }
-        catch (JsonException e)
-        {
-            DataManagerHelper.SetAsideLocalData(DataKey, "不是音频设置记录 (" + e.Message + ")");
-            return null;
-        }
-    }
+    /// <summary>The stored record; a new one when nothing is stored, and when the text is no record (the file is then set aside).</summary>
+    private AudioSaveData ReadAudioRecord(string text) => ReadRecord<AudioSaveData>(text, JsonOptions, "不是音频设置记录") ?? new AudioSaveData();
 }

@@ -12,10 +12,11 @@ public static class WindowBackKey
 {
     private static IDisposable? _registration;
 
-    /// <summary>The windows whose templates must name a back control: the stacked windows and the popups that can be closed.</summary>
+    /// <summary>The windows whose templates must name a back control: the stacked windows, the popups that can be closed and the picture loading window's way out of a failed load.</summary>
     public static IReadOnlySet<UISkinConst.UIType> TypesWithBackControl { get; } = new HashSet<UISkinConst.UIType>
     {
         UISkinConst.UIType.GameUI,
+        UISkinConst.UIType.LevelLoadingUI,
         UISkinConst.UIType.UpdateUI,
         UISkinConst.UIType.SubjectUI,
         UISkinConst.UIType.SubSubjectUI,

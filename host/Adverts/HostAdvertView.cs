@@ -4,6 +4,7 @@ using Easel.Rendering;
 using Easel.Scenes;
 using Easel.Text;
 using Easel.UI;
+using GameFramework;
 using HostLayer.Overlays;
 
 namespace HostLayer.Adverts;
@@ -114,13 +115,44 @@ public sealed class HostAdvertView : Component
     public bool Covers(Vector2 point) =>
         (_banner.SceneObject.ActiveSelf && HostDrawing.Contains(_banner, point)) || _feeds.Values.Any(f => f.SceneObject.ActiveSelf && HostDrawing.Contains(f, point));
 
+    /// <summary>
+    /// On a phone the banner spans the screen. The game's interface stands for that screen: on a window wider than
+    /// a phone it keeps a column, so the banner spans the column at the interface's own scale and fills the strip
+    /// the game leaves for it, whatever the window's shape. Without the game's windows it spans the window.
+    /// </summary>
     private void ShowBanner(int? position)
     {
         _banner.SceneObject.SetActive(position is not null);
+        if (position is null)
+            return;
         float edge = position == BottomPosition ? 0 : 1;
-        _banner.AnchorMin = new Vector2(0, edge);
-        _banner.AnchorMax = new Vector2(1, edge);
         _banner.Pivot = new Vector2(0.5f, edge);
+        float hostScale = _canvas.ScaleFactor > 0 ? _canvas.ScaleFactor : 1;
+        if (InterfaceScreen() is not { } screen)
+        {
+            Place(_banner, new Vector2(0, edge), new Vector2(1, edge), Vector2.Zero, new Vector2(0, BannerHeight), 1);
+            return;
+        }
+        Place(_banner, new Vector2(0, edge), new Vector2(0, edge), new Vector2(screen.CentreX / hostScale, 0), new Vector2(screen.Width, BannerHeight), screen.Scale / hostScale);
+    }
+
+    /// <summary>The game's interface root: its centre in window pixels, its width in its own units and its pixels per unit.</summary>
+    private static (float CentreX, float Width, float Scale)? InterfaceScreen()
+    {
+        if (GameFrameEntry.HaveModule<UIModule>()?.UIRoot is not { IsDestroyed: false } root || root.Rect.Width <= 0)
+            return null;
+        Vector3[] corners = root.GetWorldCorners();
+        float pixels = corners[2].X - corners[0].X;
+        return pixels > 0 ? ((corners[0].X + corners[2].X) / 2, root.Rect.Width, pixels / root.Rect.Width) : null;
+    }
+
+    private static void Place(RectTransform rect, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size, float scale)
+    {
+        var localScale = new Vector3(scale, scale, 1);
+        if (rect.AnchorMin == anchorMin && rect.AnchorMax == anchorMax && rect.AnchoredPosition == position && rect.SizeDelta == size && rect.LocalScale == localScale)
+            return;
+        HostDrawing.Place(rect, anchorMin, anchorMax, position, size);
+        rect.LocalScale = localScale;
     }
 
     /// <summary>Each feed's placeholder fills its rectangle, given in window pixels from the top left.</summary>

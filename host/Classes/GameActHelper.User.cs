@@ -6,7 +6,7 @@ public sealed partial class GameActHelper
 
     public static int getShareMode() => Host.Answer(nameof(getShareMode), 0);
 
-    public static void shareImage(string title, string content, string url, string imgFile) => Host.Share(content + " " + url);
+    public static void shareImage(string title, string content, string url, string imgFile) => Host.Share(content, imgFile);
 
     public static void shareText(string title, string content, string url) => Host.Share(content);
 

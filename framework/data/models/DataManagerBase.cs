@@ -1,3 +1,4 @@
+using System.Text.Json;
 using VantSDK;
 
 namespace GameFramework;
@@ -50,6 +51,37 @@ public abstract class DataManagerBase
     /// <summary>Sets the model's file aside when its text is no record of the model, so that the next save starts a new file.</summary>
     protected void SetAsideLocalData(string reason) => DataManagerHelper.SetAsideLocalData(DataKey, reason);
 
+    /// <summary>
+    /// The JSON record a model's text holds: null when nothing is stored (the empty text), and when the text holds
+    /// no record, whose file is then set aside with <paramref name="reason"/>, so that the defaults saved next never
+    /// replace it.
+    /// </summary>
+    protected T? ReadRecord<T>(string text, JsonSerializerOptions options, string reason) where T : class
+    {
+        if (text.Length == 0)
+            return null;
+        T? record = ParseRecord<T>(text, options, out string? fault);
+        if (record is null)
+            SetAsideLocalData(reason + " (" + fault + ")");
+        return record;
+    }
+
+    /// <summary>The JSON record the text holds, or null with the fault; touches no file.</summary>
+    protected static T? ParseRecord<T>(string text, JsonSerializerOptions options, out string? fault) where T : class
+    {
+        try
+        {
+            T? record = JsonSerializer.Deserialize<T>(text, options);
+            fault = record is null ? "null" : null;
+            return record;
+        }
+        catch (JsonException e)
+        {
+            fault = e.Message;
+            return null;
+        }
+    }
+
     /// <summary>Refreshes the state: from the account server when asked and allowed (the answer comes later), else from the file now.</summary>
     public virtual void UpdataData(bool fromServer)
     {
@@ -59,7 +91,11 @@ public abstract class DataManagerBase
             UpdateDataCallBack(ReadLocalData());
     }
 
-    /// <summary>Receives refreshed text; models that can reload override it.</summary>
+    /// <summary>
+    /// Receives refreshed text: another user's file after a change of user, or a download. Every model the game
+    /// stores overrides it to reload from the text; one that kept its memory would save the previous user's data
+    /// into the new user's folder.
+    /// </summary>
     public virtual void UpdateDataCallBack(string text)
     {
     }
@@ -74,10 +110,10 @@ public abstract class DataManagerBase
             return false;
         try
         {
-            using var document = System.Text.Json.JsonDocument.Parse(text);
+            using var document = JsonDocument.Parse(text);
             return true;
         }
-        catch (System.Text.Json.JsonException)
+        catch (JsonException)
         {
             return false;
         }

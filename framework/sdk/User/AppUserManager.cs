@@ -60,11 +60,25 @@ public sealed partial class AppUserManager : Component
     /// </summary>
     public void ShowShare(string DefaultTitle, string Url)
     {
+        (string text, string? link) = ShareLine(DefaultTitle);
+        ShareText(text, text, link);
+    }
+
+    /// <summary>Shares a picture file with the text and link <see cref="ShowShare"/> shares.</summary>
+    public void ShowShareImage(string DefaultTitle, string imgFile)
+    {
+        (string text, string? link) = ShareLine(DefaultTitle);
+        ShareImage(text, text, link, imgFile);
+    }
+
+    /// <summary>The online parameter's text (else the default) followed by the host's link, and the link.</summary>
+    private (string Text, string? Link) ShareLine(string DefaultTitle)
+    {
         string? text = AppInfoManager.Instance?.GetOnlineConfigParams(ShareTextParameter);
         if (string.IsNullOrEmpty(text))
             text = DefaultTitle;
         string? link = GetShareUrl();
-        ShareText(text + link, text + link, link);
+        return (text + link, link);
     }
 
     /// <summary>Builds the minors' notice under the bridge object; it hides itself on its first frame.</summary>

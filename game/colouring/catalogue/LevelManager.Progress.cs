@@ -12,20 +12,29 @@ namespace RiduruvOzazeziz;
 /// </summary>
 public sealed partial class LevelManager
 {
-    /// <summary>The stored records; a text that deciphers but is no progress document is set aside and an empty list used.</summary>
-    private SaveData ReadSaveData()
+    /// <summary>
+    /// Another user's progress, or a download: the records of the text replace the pictures' records, every
+    /// picture without one of its own starting afresh as at start. The catalogue stays.
+    /// </summary>
+    public override void UpdateDataCallBack(string text)
     {
-        string text = ReadLocalData();
+        saveData = ReadSaveData(text);
+        foreach (LevelData levelData in levelDataDic.Values)
+            levelData.SetSaveData(null);
+        ParseSaveData();
+    }
+
+    public override bool AcceptsServerData(string text) => ParseProgressDocument(text, out _) is not null;
+
+    /// <summary>The stored records; a text that deciphers but is no progress document is set aside and an empty list used.</summary>
+    private SaveData ReadSaveData(string text)
+    {
         if (text.Length == 0)
             return new SaveData();
-        SaveData? read;
-        try
+        SaveData? read = ParseProgressDocument(text, out string? fault);
+        if (fault is not null)
         {
-            read = JsonSerializer.Deserialize(text, ProgressJson.Default.SaveData);
-        }
-        catch (JsonException e)
-        {
-            SetAsideLocalData("不是进度数据 (" + e.Message + ")");
+            SetAsideLocalData("不是进度数据 (" + fault + ")");
             return new SaveData();
         }
         if (read is null)
@@ -36,6 +45,21 @@ public sealed partial class LevelManager
         foreach (LevelSaveData record in read.levelSaveDataList)
             record.coloredRegions ??= [];
         return read;
+    }
+
+    /// <summary>The progress document of the text, or null with the fault when it is none ("null" is no fault: it holds no records).</summary>
+    private static SaveData? ParseProgressDocument(string text, out string? fault)
+    {
+        fault = null;
+        try
+        {
+            return JsonSerializer.Deserialize(text, ProgressJson.Default.SaveData);
+        }
+        catch (JsonException e)
+        {
+            fault = e.Message;
+            return null;
+        }
     }
 
     /// <summary>

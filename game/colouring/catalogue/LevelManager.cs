@@ -47,7 +47,7 @@ public sealed partial class LevelManager : DataManagerBase
     /// <summary>Reads the progress, moves old thumbnails, builds the catalogue with the progress attached, and saves.</summary>
     public override void OnInit()
     {
-        saveData = ReadSaveData();
+        saveData = ReadSaveData(ReadLocalData());
         ProgressThumbnails.TranslateProgressPicture();
         BuildCatalogue();
         OnSave();

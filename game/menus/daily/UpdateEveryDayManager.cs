@@ -15,7 +15,7 @@ public sealed class UpdateEveryDayManager : DataManagerBase
 
     public UpdateEveryDayData updateEveryDayData { get; private set; } = new();
 
-    public override void OnInit() => updateEveryDayData = ReadRecord(ReadLocalData()) ?? new UpdateEveryDayData();
+    public override void OnInit() => UpdateDataCallBack(ReadLocalData());
 
     public override void OnSave() => SaveLocalData(JsonSerializer.Serialize(updateEveryDayData, JsonOptions));
 
@@ -24,9 +24,10 @@ public sealed class UpdateEveryDayManager : DataManagerBase
     }
 
     /// <summary>Another user's record, or a download: read as at start.</summary>
-    public override void UpdateDataCallBack(string text) => updateEveryDayData = ReadRecord(text) ?? new UpdateEveryDayData();
+    public override void UpdateDataCallBack(string text) =>
+        updateEveryDayData = ReadRecord<UpdateEveryDayData>(text, JsonOptions, "不是每日更新记录") ?? new UpdateEveryDayData();
 
-    public override bool AcceptsServerData(string text) => Parse(text, out _) is not null;
+    public override bool AcceptsServerData(string text) => ParseRecord<UpdateEveryDayData>(text, JsonOptions, out _) is not null;
 
     /// <summary>The next update's moment; a set moves it forward only, closing the present and saving.</summary>
     public int NextUpdateTime
@@ -50,34 +51,6 @@ public sealed class UpdateEveryDayManager : DataManagerBase
         {
             updateEveryDayData.hasClickPresent = value ? 1 : 0;
             OnSave();
-        }
-    }
-
-    /// <summary>Null when nothing is stored, and when the text is not this record (the file is then set aside).</summary>
-    private UpdateEveryDayData? ReadRecord(string text)
-    {
-        if (text.Length == 0)
-            return null;
-        UpdateEveryDayData? record = Parse(text, out string? fault);
-        if (record is null)
-            DataManagerHelper.SetAsideLocalData(DataKey, "不是每日更新记录 (" + fault + ")");
-        return record;
-    }
-
-    private static UpdateEveryDayData? Parse(string text, out string? fault)
-    {
-        fault = null;
-        try
-        {
-            UpdateEveryDayData? record = JsonSerializer.Deserialize<UpdateEveryDayData>(text, JsonOptions);
-            if (record is null)
-                fault = "null";
-            return record;
-        }
-        catch (JsonException e)
-        {
-            fault = e.Message;
-            return null;
         }
     }
 }

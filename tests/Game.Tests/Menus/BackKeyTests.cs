@@ -41,7 +41,8 @@ public sealed class BackKeyTests
     [InlineData("ui/MainMenu/TipUI", false, true)]
     [InlineData("ui/MainMenu_Princess/DailyUpdateUI", false, true)]
     [InlineData("ui/MainMenu/TipUI", true, false)]
-    [InlineData("ui/MainMenu/LevelLoadingUI", false, false)]
+    [InlineData("ui/MainMenu/LoadingUI", false, false)]
+    [InlineData("ui/MainMenu_Princess/LevelLoadingUI", false, true)]
     [InlineData("ui/demo/TipUI", false, false)]
     public void The_template_check_asks_the_closable_and_stacked_windows_for_their_back_control(string path, bool withControl, bool faulted)
     {

@@ -1,8 +1,11 @@
 using Easel;
+using Easel.Input;
 using Easel.Platform;
 using Easel.Scenes;
 using GameFramework;
+using RiduruvOzazeziz.Level;
 using RiduruvOzazeziz.Testing;
+using GameUI = RiduruvOzazeziz.UI.MainMenu.GameUI;
 using LevelLoadingUI = RiduruvOzazeziz.UI.MainMenu.LevelLoadingUI;
 using LoadingUI = RiduruvOzazeziz.UI.MainMenu.LoadingUI;
 using MainUI = RiduruvOzazeziz.UI.MainMenu.MainUI;
@@ -181,5 +184,69 @@ public sealed class LoadingWindowsTests
 
         Assert.True(next.IsOpened);
         Assert.Equal(0, game.Count(BannerCall));
+    }
+
+    /// <summary>The game at home, the start-up window gone, with a library picture started as a tap in the library starts it.</summary>
+    private static LevelLoadingUI StartPicture(RunningGame game, string picture)
+    {
+        game.Start();
+        game.WaitForWindow<MainUI>();
+        game.WaitForClosed("LoadingUI");
+        Assert.True(LevelControl.I.GetLevelDataById(picture, out LevelData levelData), picture);
+        // The library's first tab has its download group entered before a picture in it can be tapped.
+        DownloadControl.I.EnterPictureGroup(0);
+        LevelControl.I.StartLevel(levelData);
+        return game.WaitForWindow<LevelLoadingUI>();
+    }
+
+    [Fact]
+    public void Starting_a_shipped_picture_grows_the_bar_to_its_end_closes_the_loading_window_and_shows_the_picture()
+    {
+        using var game = new RunningGame();
+        LevelLoadingUI window = StartPicture(game, "cat_garden_1");
+        var lengths = new List<float>();
+        game.Player.WaitUntil(() =>
+        {
+            if (!window.m_isDispose)
+                lengths.Add(Bar(window));
+            return window.m_isDispose;
+        }, "the picture loading window to close");
+        game.WaitForClosed("LevelLoadingUI");
+
+        Assert.Equal(lengths.Order(), lengths);
+        Assert.Contains(lengths, l => l is > 0.05f and < LevelLoadingUI.StartScale - 0.01f);
+        Assert.Contains(lengths, l => l is > LevelLoadingUI.StartScale + 0.01f and < 0.95f);
+        Assert.Equal(1f, lengths[^1], 3);
+        Assert.False(window.IsFailed);
+        GameUI colouring = game.WaitForWindow<GameUI>();
+        game.Player.WaitUntil(() => colouring.paintingLevelData?.id == "cat_garden_1", "the picture in the colouring window");
+    }
+
+    [Theory]
+    [InlineData(SkinType.DefaultSkin, false)]
+    [InlineData(SkinType.CartoonSkin, true)]
+    public void A_picture_only_the_server_holds_fails_without_one_and_the_failure_button_or_escape_takes_the_player_home(SkinType skin, bool escape)
+    {
+        using var game = new RunningGame(skin: skin);
+        int failures = 0;
+        MsgDispatcher.AddEventListener(GlobalEventType.LoadingFailure, _ => failures++);
+        LevelLoadingUI window = StartPicture(game, "farm_friends_1");
+
+        game.Player.WaitUntil(() => window.IsFailed, "the failure view");
+        Assert.False(window.Loading!.ActiveSelf);
+        game.Host.Step();
+        if (escape)
+            game.Player.PressKey(Key.Escape);
+        else
+            game.Player.Tap(window.ButtonFailure!.SceneObject);
+        game.WaitForClosed("LevelLoadingUI");
+        game.Player.WaitSeconds(0.2f);
+
+        Assert.Equal(1, failures);
+        SceneObject home = game.Windows!.GetUI<MainUI>()!.gameObject!;
+        Assert.Same(home, ScreenControl.I.screenStoreStack.Peek());
+        Assert.True(home.ActiveSelf);
+        Assert.False(game.Windows.GetUI<GameUI>()!.gameObject!.ActiveSelf);
+        Assert.Null(HostLayer.DesktopHost.Current!.Overlays.Modal);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Easel.Input;
+using Easel.Rendering;
 using Easel.Scenes;
 using GameFramework;
 using RiduruvOzazeziz.Currency;
@@ -266,5 +267,31 @@ public sealed class ColouringScreenTests
 
         Assert.All(ids, id => Assert.Equal(0, MsgDispatcher.ListenerCount(id)));
         Assert.Null(play.Window.gameObject);
+    }
+
+    [Fact]
+    public void Sharing_writes_the_picture_as_a_png_for_the_hosts_share_sheet_and_saving_puts_it_in_the_photos_with_a_toast()
+    {
+        using var play = new ColouringGame(debug: true);
+        UI.MainMenu.GameScreen screen = play.Window.GameScreen!;
+        play.Level.ShareTexture = new Texture2D(new PixelImage(3, 2));
+        string file = LoadPathSupport.SharePngFile(play.Level.id)!;
+
+        screen.OnInstagramButtonClicked();
+        screen.OnTwitterButtonClicked();
+        screen.OnShareOtherButtonClicked();
+        play.Game.Host.Step(2);
+
+        string shareText = GameFrameEntry.GetModule<LangModule>()!.Get(UI.MainMenu.GameScreen.ShareTextKey);
+        Assert.Equal(3, play.Game.Count($"调用代理层shareImage:title[{shareText}]content[{shareText}]url[]imgFile[{file}]"));
+        PixelImage written = PixelImage.LoadPng(file);
+        Assert.Equal((3, 2), (written.Width, written.Height));
+        HostLayer.DesktopHost host = HostLayer.DesktopHost.Current!;
+        Assert.Equal(host.Text(HostLayer.HostText.ShareTitle), host.Overlays.Modal!.Title);
+        Assert.Contains(Path.GetFileName(file), host.Overlays.Modal.Body);
+
+        screen.OnSaveToDevice();
+        Assert.True(File.Exists(Path.Combine(host.Prefs.FolderPath, HostLayer.DesktopHost.PicturesFolderName, Path.GetFileName(file))));
+        Assert.Equal(1, play.Game.Count("Host toast: " + GameFrameEntry.GetModule<LangModule>()!.Get(UI.MainMenu.GameScreen.SavedToPhotosKey)));
     }
 }

@@ -155,4 +155,24 @@ public sealed class ColouringWindowTests
             Directory.Delete(dataRoot, recursive: true);
         }
     }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 600)]
+    [InlineData(400, 1000)]
+    public void The_hosts_banner_fills_the_strip_the_window_leaves_for_it_whatever_the_windows_shape(int width, int height)
+    {
+        using var play = new ColouringGame(width: width, height: height);
+        // As the window asks when the build shows adverts.
+        VantSDK.AdsManager.Instance!.ShowBanner(GameUI.BannerPosition, true);
+        play.Game.Host.Step(2);
+
+        Vector3[] banner = ((RectTransform)HostLayer.DesktopHost.Current!.AdvertView!.Banner.Transform).GetWorldCorners();
+        Vector3[] strip = ((RectTransform)play.Player.Find("BannerSpace")!.Transform).GetWorldCorners();
+        foreach (int corner in new[] { 0, 2 })
+        {
+            Assert.Equal(strip[corner].X, banner[corner].X, 0.5f);
+            Assert.Equal(strip[corner].Y, banner[corner].Y, 0.5f);
+        }
+    }
 }
