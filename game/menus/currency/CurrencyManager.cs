@@ -17,9 +17,18 @@ public sealed class CurrencyManager : DataManagerBase
     public Dictionary<string, int> currencyDataDic = new(StringComparer.Ordinal);
 
     /// <summary>Reads the stored counts, or takes the first-start ones; neither saves nor announces.</summary>
-    public override void OnInit()
+    public override void OnInit() => Load(ReadLocalData());
+
+    /// <summary>Another user's counts (a change of user or a download), read as at start and announced, so every count shown follows.</summary>
+    public override void UpdateDataCallBack(string text)
     {
-        currencyData = ReadRecord(ReadLocalData()) ?? new CurrencyData();
+        Load(text);
+        RefreshUIToolsNum();
+    }
+
+    private void Load(string text)
+    {
+        currencyData = ReadRecord(text) ?? new CurrencyData();
         currencyDataDic = new Dictionary<string, int>(StringComparer.Ordinal);
         InitCurrencyData();
     }
@@ -104,22 +113,13 @@ public sealed class CurrencyManager : DataManagerBase
     {
         if (text.Length == 0)
             return null;
-        string? fault;
-        try
-        {
-            CurrencyData? read = JsonSerializer.Deserialize<CurrencyData>(text, JsonOptions);
-            fault = read is null ? "不是货币记录 (null)"
-                : read.currencyDataList is null ? "不是货币记录 (currencyDataList: null)"
-                : read.currencyDataList.Any(r => r is null || r.CurrencyName is null) ? "不是货币记录 (一条记录没有名字)"
-                : null;
-            if (fault is null)
-                return read;
-        }
-        catch (JsonException e)
-        {
-            fault = "不是货币记录 (" + e.Message + ")";
-        }
-        DataManagerHelper.SetAsideLocalData(DataKey, fault);
+        CurrencyData? read = ParseRecord<CurrencyData>(text, JsonOptions, out string? fault);
+        fault ??= read!.currencyDataList is null ? "currencyDataList: null"
+            : read.currencyDataList.Any(r => r is null || r.CurrencyName is null) ? "一条记录没有名字"
+            : null;
+        if (fault is null)
+            return read;
+        SetAsideLocalData("不是货币记录 (" + fault + ")");
         return null;
     }
 }
