@@ -30,6 +30,8 @@ public sealed class PopupTests
     private static T Open<T>(RunningGame game) where T : BaseUI
     {
         T window = game.WaitForWindow<T>();
+        // An atlas picture is disabled until its atlas arrives, which a busy machine can make late.
+        game.Player.WaitUntil(() => window.gameObject!.GetComponentsInChildren<Image>().All(image => image.Enabled), $"the pictures of {typeof(T).Name}");
         game.Player.WaitSeconds(0.3f);
         return window;
     }
