@@ -33,7 +33,7 @@ public abstract class DrawingBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        Sdl = new SdlBackend(new SdlBackendOptions { VideoDriver = "offscreen", Renderer = "software", Width = 1024, Height = 768 });
+        Sdl = new SdlBackend(new SdlBackendOptions { VideoDriver = "offscreen", Renderer = "software", Width = 1024, Height = 768, RedrawEveryFrame = true });
         _backend = new DroppableBackend(Sdl);
         Engine = new Engine(_backend);
         InterfaceToolkit.Install(Engine);

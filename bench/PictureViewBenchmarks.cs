@@ -39,7 +39,7 @@ public class PictureFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _sdl = new SdlBackend(new SdlBackendOptions { VideoDriver = "offscreen", Renderer = "software", Width = 540, Height = 960 });
+        _sdl = new SdlBackend(new SdlBackendOptions { VideoDriver = "offscreen", Renderer = "software", Width = 540, Height = 960, RedrawEveryFrame = true });
         _engine = new Engine(_sdl);
         InterfaceToolkit.Install(_engine);
         _stage = PictureStage.Build();

@@ -14,11 +14,24 @@ public sealed class HostScheduler
     /// <summary>Runs every work that is due, earliest first.</summary>
     public void RunDue(double now)
     {
+        if (AnyDue(now))
+            RunDueNow(now);
+    }
+
+    // Apart from the check: the lambdas' captured time would be allocated on every call, due or not.
+    private void RunDueNow(double now)
+    {
         var due = _pending.Where(p => p.Due <= now).OrderBy(p => p.Due).ThenBy(p => p.Order).ToList();
-        if (due.Count == 0)
-            return;
         _pending.RemoveAll(p => p.Due <= now);
         foreach ((_, _, Action work) in due)
             work();
+    }
+
+    private bool AnyDue(double now)
+    {
+        foreach ((double due, _, _) in _pending)
+            if (due <= now)
+                return true;
+        return false;
     }
 }

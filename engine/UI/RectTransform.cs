@@ -130,11 +130,20 @@ public sealed class RectTransform : Transform
     /// <summary>Corners in world space (screen pixels for the interface), in the order of <see cref="GetLocalCorners"/>.</summary>
     public Vector3[] GetWorldCorners()
     {
-        Matrix4x4 toWorld = LocalToWorld;
-        Vector3[] corners = GetLocalCorners();
-        for (int i = 0; i < corners.Length; i++)
-            corners[i] = Vector3.Transform(corners[i], toWorld);
+        var corners = new Vector3[4];
+        GetWorldCorners(corners);
         return corners;
+    }
+
+    /// <summary>Writes the world corners into the first four of <paramref name="corners"/>, for callers that ask every frame.</summary>
+    public void GetWorldCorners(Span<Vector3> corners)
+    {
+        Matrix4x4 toWorld = LocalToWorld;
+        Rect r = Rect;
+        corners[0] = Vector3.Transform(new Vector3(r.X, r.Y, 0), toWorld);
+        corners[1] = Vector3.Transform(new Vector3(r.X, r.YMax, 0), toWorld);
+        corners[2] = Vector3.Transform(new Vector3(r.XMax, r.YMax, 0), toWorld);
+        corners[3] = Vector3.Transform(new Vector3(r.XMax, r.Y, 0), toWorld);
     }
 
     public override Matrix4x4 LocalToWorld

@@ -22,11 +22,11 @@ public static partial class GameFrameEntry
 
     public static T? GetModule<T>() where T : class
     {
-        Type type = ResolveModuleType(typeof(T));
+        Type type = ModuleTypeOf<T>.Type;
         return (FindModule(type) ?? CreateModule(type)) as T;
     }
 
-    public static T? HaveModule<T>() where T : class => FindModule(ResolveModuleType(typeof(T))) as T;
+    public static T? HaveModule<T>() where T : class => FindModule(ModuleTypeOf<T>.Type) as T;
 
     /// <summary>A new queue of the live modules, highest priority first.</summary>
     public static Queue<GameFrameModule> GetAllModule() => new(Modules);
@@ -99,6 +99,14 @@ public static partial class GameFrameEntry
         HomeEntryCount++;
         PermissionMgr.TriggerPermissionRequest(HomeEntryCount, (float)Easel.Time.TimeSinceStart);
         AppUserManager.Instance?.ShowUpdateDalogStatic();
+    }
+
+    /// <summary>The module type a request names, resolved once: modules are looked up many times a frame.</summary>
+    private static class ModuleTypeOf<T>
+    {
+        private static Type? _resolved;
+
+        public static Type Type => _resolved ??= ResolveModuleType(typeof(T));
     }
 
     private static Type ResolveModuleType(Type requested)

@@ -68,7 +68,8 @@ public sealed class UISkinControl : ControlBase<UISkinControl>, IControl
     /// <summary>A phone's screen keeps its size; a desktop window may be resized, and the factor follows.</summary>
     public void Updata(float elapseSeconds, float realElapseSeconds)
     {
-        if (_measuredFor is { } measured && !measured.Equals(Inputs()))
+        // Compared as nullable values: Equals(object) would box the measurement every frame.
+        if (_measuredFor is not null && !Nullable.Equals(_measuredFor, Inputs()))
             ComputeScreenScale();
     }
 

@@ -141,7 +141,9 @@ public sealed class HostAdvertView : Component
     {
         if (GameFrameEntry.HaveModule<UIModule>()?.UIRoot is not { IsDestroyed: false } root || root.Rect.Width <= 0)
             return null;
-        Vector3[] corners = root.GetWorldCorners();
+        // Asked every frame the banner is up: the corners are written in place.
+        Span<Vector3> corners = stackalloc Vector3[4];
+        root.GetWorldCorners(corners);
         float pixels = corners[2].X - corners[0].X;
         return pixels > 0 ? ((corners[0].X + corners[2].X) / 2, root.Rect.Width, pixels / root.Rect.Width) : null;
     }
@@ -158,10 +160,18 @@ public sealed class HostAdvertView : Component
     /// <summary>Each feed's placeholder fills its rectangle, given in window pixels from the top left.</summary>
     private void ShowFeeds()
     {
-        foreach (int gone in _feeds.Keys.Except(_adverts.Feeds.Keys).ToList())
+        // Looked for in place: this runs every frame an advert is up.
+        List<int>? closed = null;
+        foreach (int index in _feeds.Keys)
+            if (!_adverts.Feeds.ContainsKey(index))
+                (closed ??= []).Add(index);
+        if (closed is not null)
         {
-            SceneObject.Destroy(_feeds[gone].SceneObject);
-            _feeds.Remove(gone);
+            foreach (int gone in closed)
+            {
+                SceneObject.Destroy(_feeds[gone].SceneObject);
+                _feeds.Remove(gone);
+            }
         }
         float scale = _canvas.ScaleFactor > 0 ? _canvas.ScaleFactor : 1;
         foreach ((int index, HostFeed feed) in _adverts.Feeds)

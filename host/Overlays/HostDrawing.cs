@@ -66,7 +66,8 @@ internal static class HostDrawing
     /// <summary>Whether a window point lies on the rectangle.</summary>
     public static bool Contains(RectTransform rect, Vector2 point)
     {
-        Vector3[] corners = rect.GetWorldCorners();
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
         return point.X >= corners[0].X && point.X <= corners[2].X && point.Y >= corners[0].Y && point.Y <= corners[2].Y;
     }
 }

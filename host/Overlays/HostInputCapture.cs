@@ -1,4 +1,5 @@
 using Easel.Input;
+using HostLayer.Adverts;
 
 namespace HostLayer.Overlays;
 
@@ -59,13 +60,18 @@ public sealed class HostInputCapture(Func<DesktopHost?> host) : IInputFilter
             _onAdverts.Clear();
             return;
         }
+        // Only with events: the filter's captured view would be allocated every frame an advert is up.
+        if (events.Count > 0)
+            KeepAdvertTaps(events, view);
+    }
+
+    private void KeepAdvertTaps(List<InputEvent> events, HostAdvertView view) =>
         events.RemoveAll(e => e is PointerEvent pointer && pointer.Phase switch
         {
             PointerPhase.Down => view.Covers(pointer.Position) && _onAdverts.Add(pointer.PointerId),
             PointerPhase.Move => _onAdverts.Contains(pointer.PointerId),
             _ => _onAdverts.Remove(pointer.PointerId),
         });
-    }
 
     /// <summary>What the game still gets of a pointer event: the end of a press that began before the capture, as cancelled.</summary>
     private PointerEvent? Pointer(PointerEvent e)

@@ -52,7 +52,7 @@ public sealed unsafe class SdlBackend : IPlatformBackend, IInputQueue
         if (renderer == null)
             throw Fail($"SDL could not make the {rendererName ?? "default"} renderer");
         SDL_SetRenderVSync(renderer, options.VSync ? 1 : 0);
-        _renderer = new SdlRenderer(renderer);
+        _renderer = new SdlRenderer(renderer, options.RedrawEveryFrame);
         SDL_StopTextInput(_window);
         UpdateSizes();
 
@@ -76,10 +76,13 @@ public sealed unsafe class SdlBackend : IPlatformBackend, IInputQueue
         {
             if (e.Type is SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED)
             {
+                _renderer?.ForgetShownFrame();
                 UpdateSizes();
                 events.Add(new ResizeEvent(WindowSize.Width, WindowSize.Height, DisplayScale));
                 continue;
             }
+            if (e.Type is >= SDL_EventType.SDL_EVENT_WINDOW_FIRST and <= SDL_EventType.SDL_EVENT_WINDOW_LAST)
+                _renderer?.ForgetShownFrame();
             if (_converter.Convert(e) is { } converted)
                 events.Add(converted);
         }
@@ -114,11 +117,7 @@ public sealed unsafe class SdlBackend : IPlatformBackend, IInputQueue
             SDL_SetRenderVSync(_renderer.Handle, count);
     }
 
-    public void Present()
-    {
-        if (_renderer is not null)
-            SDL_RenderPresent(_renderer.Handle);
-    }
+    public void Present() => _renderer?.Present();
 
     private void UpdateSizes()
     {

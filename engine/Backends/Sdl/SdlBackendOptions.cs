@@ -15,6 +15,9 @@ public sealed record SdlBackendOptions
 
     public bool VSync { get; init; }
 
+    /// <summary>Draws and presents every frame, even one that asks for exactly what the window shows; for timing the drawing itself.</summary>
+    public bool RedrawEveryFrame { get; init; }
+
     /// <summary>SDL video driver to use ("offscreen" needs no display); null keeps SDL's choice or SDL_VIDEO_DRIVER.</summary>
     public string? VideoDriver { get; init; }
 }

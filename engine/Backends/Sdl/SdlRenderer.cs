@@ -8,20 +8,32 @@ namespace Easel.Backends.Sdl;
 /// <summary>
 /// Draws through an SDL renderer into the window or a target texture. The engine's y-up pixels and
 /// texture coordinates are turned into SDL's top-down ones here, once, as each batch is handed over.
+/// A frame's drawing is kept until it is presented: when it asks for exactly what the window shows, with every
+/// texture it draws from unchanged, nothing is drawn or presented (a still screen costs the software renderer
+/// nothing). Reading pixels back, changing a texture or freeing one draws what was kept at once.
 /// </summary>
 public sealed unsafe class SdlRenderer : IRenderer
 {
-    private SDL_Vertex[] _converted = new SDL_Vertex[1024];
+    /// <summary>Past this many kept calls (a program drawing without ever presenting) the rest of the frame is drawn as it comes.</summary>
+    private const int MostKeptCommands = 1 << 16;
+
+    private SdlFrameLog _frame = new();
+    private SdlFrameLog _shown = new();
+    private bool _keeping = true;
+    private bool _shownIsOnScreen;
     private SdlTexture? _target;
     private SDL_Texture* _white;
     private SDL_TextureAddressMode _addressMode = SDL_TextureAddressMode.SDL_TEXTURE_ADDRESS_INVALID;
 
-    internal SdlRenderer(SDL_Renderer* handle)
+    internal SdlRenderer(SDL_Renderer* handle, bool redrawEveryFrame = false)
     {
         Handle = handle;
         Name = SDL_GetRendererName(handle) ?? "unknown";
         _snapToPixels = Name == "software";
+        _redrawEveryFrame = redrawEveryFrame;
     }
+
+    private readonly bool _redrawEveryFrame;
 
     // SDL's software renderer draws a textured axis-aligned quad as a rectangle copy, truncating its x and
     // its width apart: two quads meeting at a fractional x then leave a one-pixel gap (seen between the
@@ -46,14 +58,12 @@ public sealed unsafe class SdlRenderer : IRenderer
 
     public (int Width, int Height) TargetSize => _target is { } t ? (t.Width, t.Height) : OutputSize;
 
-    public void Clear(Color color)
-    {
-        SDL_SetRenderDrawColorFloat(Handle, color.R, color.G, color.B, color.A);
-        SDL_RenderClear(Handle);
-    }
+    public void Clear(Color color) =>
+        Record(new SdlFrameLog.Command { Kind = SdlFrameLog.Kind.Clear, Color = new SDL_FColor { r = color.R, g = color.G, b = color.B, a = color.A } });
 
     public PixelImage ReadPixels(PixelRect? region = null)
     {
+        DrawKept();
         SDL_Surface* shot;
         if (region is { } r)
         {
@@ -94,12 +104,14 @@ public sealed unsafe class SdlRenderer : IRenderer
             throw new InvalidOperationException($"SDL could not make a {width}x{height} texture: {SDL_GetError()}");
         SDL_SetTextureBlendMode(texture, SDL_BlendMode.SDL_BLENDMODE_BLEND);
         SDL_SetTextureScaleMode(texture, filter == TextureFilter.Nearest ? SDL_ScaleMode.SDL_SCALEMODE_NEAREST : SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
-        return new SdlTexture(this, texture, width, height, wrap);
+        _shownIsOnScreen = false;
+        return new SdlTexture(this, texture, width, height, wrap, target);
     }
 
     public void UpdateTexture(ITexture texture, PixelRect region, ReadOnlySpan<byte> rgba)
     {
         var sdl = (SdlTexture)texture;
+        TextureChanging(sdl);
         SDL_Rect rect = new() { x = region.X, y = sdl.Height - region.Top, w = region.Width, h = region.Height };
         fixed (byte* pixels = rgba)
             if (!SDL_UpdateTexture(sdl.Handle, &rect, (nint)pixels, region.Width * 4))
@@ -110,8 +122,8 @@ public sealed unsafe class SdlRenderer : IRenderer
     {
         if (vertices.IsEmpty)
             return;
-        if (_converted.Length < vertices.Length)
-            _converted = new SDL_Vertex[Math.Max(vertices.Length, _converted.Length * 2)];
+        Span<SDL_Vertex> converted = _frame.ReserveVertices(vertices.Length);
+        indices.CopyTo(_frame.ReserveIndices(indices.Length));
         float height = TargetSize.Height;
         ReadOnlySpan<SDL_Vertex> source = MemoryMarshal.Cast<Vertex2D, SDL_Vertex>(vertices);
         // SDL's rows run top down. A tiling texture takes its flipped coordinates from a whole number of repeats
@@ -120,7 +132,7 @@ public sealed unsafe class SdlRenderer : IRenderer
         (float flipFrom, float shiftU) = texture?.Wrap == TextureWrap.Repeat ? TilingOffsets(source) : (1f, 0f);
         for (int i = 0; i < source.Length; i++)
         {
-            ref SDL_Vertex v = ref _converted[i];
+            ref SDL_Vertex v = ref converted[i];
             v = source[i];
             v.position.y = height - v.position.y;
             v.tex_coord.x += shiftU;
@@ -143,40 +155,133 @@ public sealed unsafe class SdlRenderer : IRenderer
             BlendMode.Premultiplied => SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED,
             _ => SDL_BlendMode.SDL_BLENDMODE_BLEND,
         };
-        if (handle != null)
+        var command = new SdlFrameLog.Command
         {
-            SDL_SetTextureBlendMode(handle, mode);
-            UseAddressMode(texture?.Wrap == TextureWrap.Repeat ? SDL_TextureAddressMode.SDL_TEXTURE_ADDRESS_WRAP : SDL_TextureAddressMode.SDL_TEXTURE_ADDRESS_CLAMP);
-        }
-        else
-        {
-            SDL_SetRenderDrawBlendMode(Handle, mode);
-        }
-        fixed (SDL_Vertex* v = _converted)
-        fixed (int* idx = indices)
-            SDL_RenderGeometry(Handle, handle, v, vertices.Length, indices.IsEmpty ? null : idx, indices.Length);
+            Kind = SdlFrameLog.Kind.Geometry,
+            Texture = (nint)handle,
+            Blend = mode,
+            AddressMode = texture?.Wrap == TextureWrap.Repeat ? SDL_TextureAddressMode.SDL_TEXTURE_ADDRESS_WRAP : SDL_TextureAddressMode.SDL_TEXTURE_ADDRESS_CLAMP,
+        };
+        _frame.AddGeometry(command, vertices.Length, indices.Length);
+        AfterRecord();
     }
 
     public void SetClip(PixelRect? clip)
     {
-        if (clip is { } c)
-        {
-            // A 0x0 clip draws nothing, which is what a clip outside the target means.
-            SDL_Rect rect = c.IsEmpty ? default : ToSdl(c);
-            SDL_SetRenderClipRect(Handle, &rect);
-        }
-        else
-        {
-            SDL_SetRenderClipRect(Handle, null);
-        }
+        // A 0x0 clip draws nothing, which is what a clip outside the target means.
+        SDL_Rect rect = clip is { } c && !c.IsEmpty ? ToSdl(c) : default;
+        Record(new SdlFrameLog.Command { Kind = SdlFrameLog.Kind.Clip, HasClip = clip is null ? 0 : 1, Clip = rect });
     }
 
     public void SetTarget(ITexture? target)
     {
+        if (target is SdlTexture { IsTarget: false })
+            throw new InvalidOperationException("SDL could not draw into the texture: it was not made as a drawing target.");
         _target = (SdlTexture?)target;
-        if (!SDL_SetRenderTarget(Handle, _target is null ? null : _target.Handle))
-            throw new InvalidOperationException("SDL could not draw into the texture: " + SDL_GetError());
-        SDL_SetRenderClipRect(Handle, null);
+        Record(new SdlFrameLog.Command { Kind = SdlFrameLog.Kind.Target, Texture = (nint)(_target is null ? null : _target.Handle) });
+    }
+
+    /// <summary>
+    /// Shows the frame: draws what was kept and presents it, unless it asks for exactly what the window shows; false
+    /// when the window was left as it was.
+    /// </summary>
+    internal bool Present()
+    {
+        bool kept = _keeping;
+        _keeping = true;
+        if (kept && _shownIsOnScreen && !_redrawEveryFrame && _frame.SameAs(_shown))
+        {
+            _frame.Clear();
+            return false;
+        }
+        if (kept)
+            Run(_frame);
+        SDL_RenderPresent(Handle);
+        FramesShown++;
+        (_frame, _shown) = (_shown, _frame);
+        _frame.Clear();
+        _shownIsOnScreen = kept;
+        return true;
+    }
+
+    /// <summary>Frames drawn and presented so far, for tests of the frames left undrawn.</summary>
+    internal int FramesShown { get; private set; }
+
+    /// <summary>The window's contents may be gone (shown again, resized, exposed): the next frame is drawn whatever it asks.</summary>
+    internal void ForgetShownFrame() => _shownIsOnScreen = false;
+
+    private void Record(in SdlFrameLog.Command command)
+    {
+        _frame.Add(command);
+        AfterRecord();
+    }
+
+    private void AfterRecord()
+    {
+        if (!_keeping)
+        {
+            Run(_frame);
+            _frame.Clear();
+        }
+        else if (_frame.CommandCount >= MostKeptCommands)
+        {
+            DrawKept();
+        }
+    }
+
+    /// <summary>Draws what was kept of this frame now; the rest of the frame is drawn as it comes and is presented.</summary>
+    private void DrawKept()
+    {
+        if (!_keeping || _frame.CommandCount == 0)
+            return;
+        Run(_frame);
+        _frame.Clear();
+        _keeping = false;
+        _shownIsOnScreen = false;
+    }
+
+    private void Run(SdlFrameLog log)
+    {
+        foreach (ref readonly SdlFrameLog.Command c in log.Commands)
+        {
+            switch (c.Kind)
+            {
+                case SdlFrameLog.Kind.Clear:
+                    SDL_SetRenderDrawColorFloat(Handle, c.Color.r, c.Color.g, c.Color.b, c.Color.a);
+                    SDL_RenderClear(Handle);
+                    break;
+                case SdlFrameLog.Kind.Clip:
+                    SDL_Rect rect = c.Clip;
+                    SDL_SetRenderClipRect(Handle, c.HasClip == 0 ? null : &rect);
+                    break;
+                case SdlFrameLog.Kind.Target:
+                    if (!SDL_SetRenderTarget(Handle, (SDL_Texture*)c.Texture))
+                        throw new InvalidOperationException("SDL could not draw into the texture: " + SDL_GetError());
+                    SDL_SetRenderClipRect(Handle, null);
+                    break;
+                case SdlFrameLog.Kind.Geometry:
+                    RunGeometry(log, c);
+                    break;
+            }
+        }
+    }
+
+    private void RunGeometry(SdlFrameLog log, in SdlFrameLog.Command c)
+    {
+        var texture = (SDL_Texture*)c.Texture;
+        if (texture != null)
+        {
+            SDL_SetTextureBlendMode(texture, c.Blend);
+            UseAddressMode(c.AddressMode);
+        }
+        else
+        {
+            SDL_SetRenderDrawBlendMode(Handle, c.Blend);
+        }
+        ReadOnlySpan<int> indices = log.IndicesOf(c);
+        fixed (SDL_Vertex* v = log.VerticesOf(c))
+        fixed (int* idx = indices)
+            SDL_RenderGeometry(Handle, texture, v, c.VertexCount, indices.IsEmpty ? null : idx, indices.Length);
     }
 
     private static (float FlipFrom, float ShiftU) TilingOffsets(ReadOnlySpan<SDL_Vertex> vertices)
@@ -213,6 +318,15 @@ public sealed unsafe class SdlRenderer : IRenderer
 
     private SDL_Rect ToSdl(PixelRect r) => new() { x = r.X, y = TargetSize.Height - r.Top, w = r.Width, h = r.Height };
 
+    /// <summary>A texture is about to be freed: what was kept may draw from it.</summary>
+    internal void TextureChanging(SdlTexture texture)
+    {
+        // What was kept so far draws from the texture as it was.
+        if (_frame.Uses((nint)texture.Handle))
+            DrawKept();
+        _shownIsOnScreen = false;
+    }
+
     internal void Destroy()
     {
         // The renderer frees its textures.
@@ -224,8 +338,10 @@ public sealed unsafe class SdlRenderer : IRenderer
 }
 
 /// <summary>A texture of the SDL renderer; SDL frees it with the renderer.</summary>
-internal sealed unsafe class SdlTexture(SdlRenderer owner, SDL_Texture* handle, int width, int height, TextureWrap wrap) : ITexture
+internal sealed unsafe class SdlTexture(SdlRenderer owner, SDL_Texture* handle, int width, int height, TextureWrap wrap, bool target) : ITexture
 {
+    public bool IsTarget { get; } = target;
+
     public TextureWrap Wrap { get; } = wrap;
 
     public SDL_Texture* Handle { get; private set; } = handle;
@@ -241,7 +357,10 @@ internal sealed unsafe class SdlTexture(SdlRenderer owner, SDL_Texture* handle, 
     public void Dispose()
     {
         if (Handle != null && Owner.IsAlive)
+        {
+            ((SdlRenderer)Owner).TextureChanging(this);
             SDL_DestroyTexture(Handle);
+        }
         Handle = null;
     }
 }

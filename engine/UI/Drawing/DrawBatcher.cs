@@ -35,6 +35,10 @@ internal sealed class DrawBatcher
     {
         if (mesh.IndexCount == 0)
             return;
+        // Every path below keeps a vertex's alpha times the tint's: a mesh drawn wholly clear changes nothing, but
+        // costs the software renderer a blended fill (a clear image that only takes taps, a faded-out cover).
+        if (blend != BlendMode.Replace && (tint.A <= 0f || IsClear(mesh.Vertices)))
+            return;
         if (!ReferenceEquals(texture, _texture) || blend != _blend || clip != _clip)
         {
             Flush();
@@ -90,6 +94,14 @@ internal sealed class DrawBatcher
         Flush();
         _renderer.SetClip(null);
         _texture = null;
+    }
+
+    private static bool IsClear(ReadOnlySpan<UIVertex> vertices)
+    {
+        foreach (ref readonly UIVertex v in vertices)
+            if (v.Color.A > 0f)
+                return false;
+        return true;
     }
 
     private void EnsureRoom(int vertices, int indices)

@@ -129,6 +129,9 @@ public sealed class UpdateManager : Component
 
     private void ApplyPendingRemovals()
     {
+        // Fresh lists only after removals, so a frame without any allocates nothing.
+        if (_pendingRemoveIds.Count == 0 && _pendingRemoveHandles.Count == 0)
+            return;
         List<int> ids = _pendingRemoveIds;
         _pendingRemoveIds = [];
         foreach (int id in ids)

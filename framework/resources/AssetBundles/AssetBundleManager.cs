@@ -320,12 +320,13 @@ public sealed class AssetBundleManager : Component
 
     protected override void Update()
     {
-        var finished = new List<string>();
+        // Made only when an open has finished: most frames have none, and a frame should allocate nothing.
+        List<string>? finished = null;
         foreach ((string name, ArchiveOpenRequest request) in DownloadingWWWs)
         {
             if (!request.IsDone)
                 continue;
-            finished.Add(name);
+            (finished ??= []).Add(name);
             if (request.Archive is not { } archive)
             {
                 string error = string.Format("{0} is not a valid asset bundle.", name);
@@ -337,8 +338,9 @@ public sealed class AssetBundleManager : Component
             }
             LoadedAssetBundles.TryAdd(name, new LoadedAssetBundle(archive));
         }
-        foreach (string name in finished)
-            DownloadingWWWs.Remove(name);
+        if (finished is not null)
+            foreach (string name in finished)
+                DownloadingWWWs.Remove(name);
 
         for (int i = 0; i < InProgressOperations.Count;)
         {

@@ -140,7 +140,8 @@ public partial class GameUI
     {
         if (PictureSlot is null || gameObject is not { ActiveInHierarchy: true })
             return;
-        Vector3[] corners = PictureSlot.GetWorldCorners();
+        Span<Vector3> corners = stackalloc Vector3[4];
+        PictureSlot.GetWorldCorners(corners);
         if (PictureArea?.Transform is RectTransform view)
             Place(view, corners, sized: true);
         if (RVKO_Effect_001?.Transform is RectTransform effect)
@@ -148,7 +149,7 @@ public partial class GameUI
     }
 
     /// <summary>Centres a rectangle on the slot's corners, in its parent's units (and sizes it to them when asked).</summary>
-    private static void Place(RectTransform target, Vector3[] slotCorners, bool sized)
+    private static void Place(RectTransform target, ReadOnlySpan<Vector3> slotCorners, bool sized)
     {
         if (target.Parent is not RectTransform parent)
             return;
