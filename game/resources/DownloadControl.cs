@@ -70,6 +70,10 @@ public sealed class DownloadControl : ControlBase<DownloadControl>, IControl
         downs[index] = queue;
     }
 
+    /// <summary>
+    /// Whether a picture can load: the open group's queue has fetched it, or it was on the device already. A picture
+    /// shown outside its own group (a daily or subject picture while a library tab's group is open) loads all the same.
+    /// </summary>
     public bool CheckPictureIsDwon(int pictureId)
     {
         if (currDownQueue is null)
@@ -77,7 +81,8 @@ public sealed class DownloadControl : ControlBase<DownloadControl>, IControl
             CLog.Log("Download：没有可用的激活下载队列");
             return false;
         }
-        return currDownQueue.IsDown(pictureId);
+        return currDownQueue.IsDown(pictureId)
+            || DownloadQueue.HasSmallArchives(ResModule?.bundleServices, LoadAssetPathControl.Instance.GetServerAssetsLoadPathById(pictureId));
     }
 
     public bool CheckPictureIsDwon(int pictureId, int groupId)

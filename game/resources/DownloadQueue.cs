@@ -60,7 +60,7 @@ internal sealed class DownloadQueue
         foreach (int id in ids)
         {
             ServerAssetsLoadPathInfo names = LoadAssetPathControl.Instance.GetServerAssetsLoadPathById(id);
-            if (services is not null && services.CheckHaveLocalAsset(names.mainPicturePath!) && services.CheckHaveLocalAsset(names.fileBytesPath!))
+            if (HasSmallArchives(services, names))
                 DownOverList.Add(id);
             else
                 NeedDownQueue.Enqueue(id);
@@ -68,6 +68,10 @@ internal sealed class DownloadQueue
         }
         return true;
     }
+
+    /// <summary>Whether the picture's main picture and level bytes are on the device.</summary>
+    public static bool HasSmallArchives(IBundleServices? services, ServerAssetsLoadPathInfo names) =>
+        services is not null && services.CheckHaveLocalAsset(names.mainPicturePath!) && services.CheckHaveLocalAsset(names.fileBytesPath!);
 
     public void Active()
     {

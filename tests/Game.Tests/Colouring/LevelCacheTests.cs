@@ -76,7 +76,7 @@ public sealed class LevelCacheTests : IDisposable
     public void A_picture_that_never_shows_up_as_downloaded_fails_after_seven_seconds_and_ten_loads_run_at_once()
     {
         for (int i = 1; i <= 11; i++)
-            _world.Add("s" + i, i, OneTriangle, category: LevelTypeNameHelper.Subject); // not in the open group
+            _world.Add("s" + i, i, OneTriangle, category: LevelTypeNameHelper.Subject, onDevice: false); // not in the open group, nor here
         _world.Start();
         for (int i = 1; i <= 11; i++)
             Load("s" + i);
@@ -98,7 +98,7 @@ public sealed class LevelCacheTests : IDisposable
     public void A_withdrawn_request_stops_the_load_and_a_callback_may_load_its_picture_again()
     {
         _world.Add("a", 1, OneTriangle);
-        _world.Add("b", 2, OneTriangle, category: LevelTypeNameHelper.Subject);
+        _world.Add("b", 2, OneTriangle, category: LevelTypeNameHelper.Subject, onDevice: false);
         _world.Start();
 
         int first = Load("a");

@@ -18,7 +18,7 @@ namespace RiduruvOzazeziz.Tests.Colouring;
 internal sealed class PictureWorld : IDisposable
 {
     private readonly string _folder;
-    private readonly List<(string Id, int Number, byte[]? Level, bool Large)> _pictures = [];
+    private readonly List<(string Id, int Number, byte[]? Level, bool Large, bool OnDevice)> _pictures = [];
 
     public PictureWorld(string? globalSettings = null)
     {
@@ -32,18 +32,23 @@ internal sealed class PictureWorld : IDisposable
 
     public PictureTables Tables { get; }
 
-    /// <summary>A library picture: level bytes (none: a bytes archive that is no archive), with or without its colour picture and line object.</summary>
-    public void Add(string id, int number, byte[]? level, bool large = true, string category = "Animals")
+    /// <summary>
+    /// A library picture: level bytes (none: a bytes archive that is no archive), with or without its colour picture
+    /// and line object; one not on the device has no archive here and, with no server, never arrives.
+    /// </summary>
+    public void Add(string id, int number, byte[]? level, bool large = true, string category = "Animals", bool onDevice = true)
     {
         Library(Row(id, number, category));
-        _pictures.Add((id, number, level, large));
+        _pictures.Add((id, number, level, large, onDevice));
     }
 
     public LevelManager Start()
     {
         LevelManager catalogue = Tables.Build();
-        foreach ((string id, int number, byte[]? level, bool large) in _pictures)
+        foreach ((string id, int number, byte[]? level, bool large, bool onDevice) in _pictures)
         {
+            if (!onDevice)
+                continue;
             AssetsLoadPathInfo paths = LoadAssetPathControl.Instance.GetAssetsLoadPathInfoById(number);
             Write(paths.mainPicturePath!, new ArchiveEntry(paths.mainPicturePath!.ToLowerInvariant(), AssetKind.Texture, Png()));
             if (level is not null)

@@ -182,6 +182,21 @@ public sealed class PictureDownloadTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_of_another_group_can_load_when_it_is_on_the_device_but_not_when_it_still_has_to_come()
+    {
+        ServerAssetsLoadPathInfo here = AddPicture(20);
+        AddPicture(21);
+        _services.Local.Add(here.mainPicturePath!);
+        _services.Local.Add(here.fileBytesPath!);
+        LevelControl.I.TagLevelQueueDic[7] = [20, 21];
+        LevelControl.I.TagLevelQueueDic[8] = [];
+        DownloadControl.I.EnterPictureGroup(8);
+
+        Assert.True(DownloadControl.I.CheckPictureIsDwon(20));
+        Assert.False(DownloadControl.I.CheckPictureIsDwon(21));
+    }
+
+    [Fact]
     public void A_big_picture_already_here_is_answered_at_once_a_stopped_one_can_be_asked_for_again_and_a_second_request_shares_the_answer()
     {
         ServerAssetsLoadPathInfo local = AddPicture(10);
