@@ -21,12 +21,14 @@ public sealed record AppOptions
           --host-profile FILE script the host stand-in's answers and messages with a JSON profile (overrides "host" in the settings)
           --host-root DIR     keep the host stand-in's own files in DIR (default: DATA.host beside --data-root, else ~/.local/state/RiduruvOzazeziz-host)
           --theme 0|1         the interface theme: 0 the first look, 1 the second; overrides "theme" in the settings
-          --play ID           a tester's start: open the picture ID (such as village_street_1) at once instead of the home
-                              window, locked or not; leaving it ends the program
+          --play ID           a tester's start: open the picture ID (such as village_street_1) over the home window as soon
+                              as that is open, locked or not; leaving it goes back to the home window
           --demo NAME         open a demo scene of the engine instead of the game
           --picture ID        the picture of --demo picture (default village_street_1); pictures only the server holds need --server
           --zoom Z            the zoom --demo picture opens at (default 1), held to the view's limits
           --sound ID          with --demo audio: play the sound of that audio id at start (2001, or 1001 for the music)
+          --tour DIR          on a fresh data root, drawn offscreen in software, the game taps through its windows and tabs
+                              by itself, saves a PNG of each in DIR and quits (exit 1 naming the step that could not be done)
           --now YYYY-MM-DDTHH:MM:SS  start the local date and time there and let it run (to watch a daily update)
           --frame-stats       at exit, print the frame count and the frame, work and CPU times (median, 95th percentile, worst)
           --validate-templates  build every interface, effect and scene-object template once, list problems, exit 1 if any
@@ -77,6 +79,8 @@ public sealed record AppOptions
 
     public bool FrameStats { get; init; }
 
+    /// <summary>The folder the tour saves its pictures in; null for no tour.</summary>
+    public string? Tour { get; init; }
     /// <summary>The local date and time the game's clock starts at, or null for the machine's.</summary>
     public DateTime? Now { get; init; }
 
@@ -118,6 +122,7 @@ public sealed record AppOptions
                 "--host-root" => options with { HostRoot = Value() },
                 "--theme" => options with { Theme = ParseTheme(Value()) },
                 "--frame-stats" => options with { FrameStats = true },
+                "--tour" => options with { Tour = Value() },
                 "--now" => options with { Now = ParseNow(Value()) },
                 "--help" or "-h" => options with { ShowHelp = true },
                 "--validate-templates" => options with { ValidateTemplates = true },
@@ -132,6 +137,8 @@ public sealed record AppOptions
             throw new AppOptionsException("--sound goes with --demo audio.");
         if ((options.Picture is not null || options.Zoom != 1f) && options.Demo != "picture")
             throw new AppOptionsException("--picture and --zoom choose what --demo picture shows.");
+        if (options.Tour is not null && (options.Headless || options.Demo is not null || options.Frames is not null || options.ScreenshotPath is not null || options.DataRoot is not null))
+            throw new AppOptionsException("--tour runs the game by itself on a fresh data root and saves its own pictures: leave out --headless, --demo, --frames, --screenshot and --data-root.");
         if (options.Headless && options.ScreenshotPath is not null)
             throw new AppOptionsException("--screenshot needs a window: leave out --headless (set SDL_VIDEO_DRIVER=offscreen when there is no display).");
         return options;

@@ -42,7 +42,10 @@ if (options.Demo is { } demo && !DemoScenes.Exists(demo))
     return 2;
 }
 
-string dataRoot = Path.GetFullPath(options.DataRoot ?? (options.Demo == LibraryDemo.Name ? LibraryDemo.DataRoot() : DataRoot.Default()));
+// The tour starts from nothing: a data root of its own, removed when it ends.
+string dataRoot = options.Tour is not null
+    ? Directory.CreateTempSubdirectory("riduruvozazeziz-tour-").FullName
+    : Path.GetFullPath(options.DataRoot ?? (options.Demo == LibraryDemo.Name ? LibraryDemo.DataRoot() : DataRoot.Default()));
 using FileLogSink? logFile = FileLogSink.TryOpen(DataRoot.LogFolder(dataRoot), out string? logProblem);
 PlatformLog.AddSink(new ConsoleLogSink());
 if (logFile is not null)
@@ -69,6 +72,25 @@ catch (HostProfileException e)
 {
     CLog.Error(e.Message);
     return 2;
+}
+
+if (options.Tour is { } tour)
+{
+    int result;
+    try
+    {
+        result = RiduruvOzazeziz.App.Tour.TourRun.Run(options, settings, Path.GetFullPath(tour));
+    }
+    catch (Exception e) when (e is InvalidOperationException or DllNotFoundException)
+    {
+        CLog.Error(e.Message);
+        result = 1;
+    }
+    logFile?.Dispose();
+    foreach (string folder in new[] { dataRoot, dataRoot + ".host" })
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+    return result;
 }
 
 IPlatformBackend backend;

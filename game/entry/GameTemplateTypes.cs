@@ -42,6 +42,9 @@ public static class GameTemplateTypes
             .RegisterComponent<ToggleSlider>()
             .RegisterComponent<ToggleSliderHandle>()
             .RegisterComponent<BackKeyButton>()
+            .RegisterComponent<LibraryScreen>()
+            .RegisterComponent<MyWorksScreen>()
+            .RegisterComponent<WorkScreenButton>()
             .RegisterComponent<ToggleSliderSprites>()
             .RegisterComponent<DUVuvo.RedDotItem>()
             .RegisterComponent<DUVuvo.RedDotTest>();

@@ -7,23 +7,19 @@ using RiduruvOzazeziz.Level;
 namespace RiduruvOzazeziz;
 
 /// <summary>
-/// A tester's start (<c>--play ID</c>): once the game has started, the picture opens at once in place of the home
-/// window, whatever its lock; leaving it ends the program as closing the window does, once the picture's thumbnail
-/// is written. An id the catalogue does not hold ends the program with exit code 2, a picture that cannot load
-/// with 1. Until the home window exists there is nothing to go back to.
+/// A tester's start (<c>--play ID</c>): the home window opens as usual and, once it is open, the picture opens over it,
+/// whatever its lock; leaving the picture goes back to the home window. An id the catalogue does not hold ends the
+/// program with exit code 2, a picture that cannot load with 1.
 /// </summary>
 public static class PlayOnStart
 {
     public const int UnknownPictureExitCode = 2;
     public const int LoadFailedExitCode = 1;
 
-    /// <summary>Seconds (real time) the end waits at most for the thumbnail of the picture just left.</summary>
-    public const float ThumbnailWait = 3f;
-
     /// <summary>The picture to open at start; null for the usual start with the home window.</summary>
     public static string? LevelId { get; set; }
 
-    /// <summary>Opens the picture; the game-start procedure calls it in place of opening the home window.</summary>
+    /// <summary>Opens the picture over the home window; the game-start procedure calls it after opening that window.</summary>
     internal static void Begin(string levelId) => UpdateManager.Instance.StartRoutine(Play(levelId));
 
     private static IEnumerator Play(string levelId)
@@ -34,6 +30,7 @@ public static class PlayOnStart
             Engine.RequireCurrent().RequestQuit(UnknownPictureExitCode);
             yield break;
         }
+        yield return new WaitUntil(HomeIsOpen);
         bool? loaded = null;
         void OnLoaded(params object?[]? args)
         {
@@ -41,8 +38,7 @@ public static class PlayOnStart
                 loaded = success;
         }
         MsgDispatcher.AddEventListener(GlobalEventType.LevelLoadFinishedEvent, OnLoaded);
-        // The start-up window waits for the home window's word, which this start gives instead.
-        MsgDispatcher.SendMessage(GlobalEventType.BeginLoadingAni);
+        // The start-up window need not wait the home window's seconds: the picture is what the tester came for.
         MsgDispatcher.SendMessage(GlobalEventType.CloseLoadingUI);
         DownloadControl.I.EnterPictureGroup(GroupOf(levelData));
         CLog.Log("--play: " + levelId);
@@ -53,13 +49,7 @@ public static class PlayOnStart
         {
             CLog.Error($"--play: the picture '{levelId}' could not be loaded: its files are neither among the shipped files nor on a resource server that answers (--server), or they are damaged.");
             Engine.RequireCurrent().RequestQuit(LoadFailedExitCode);
-            yield break;
         }
-        yield return new WaitUntil(() => WindowShown() == false);
-        double until = Time.UnscaledTime + ThumbnailWait;
-        yield return new WaitUntil(() => !levelData.ProgressHasChanged || Time.UnscaledTime >= until);
-        CLog.Log("--play: the picture was left; the game ends");
-        Engine.RequireCurrent().RequestQuit();
     }
 
     /// <summary>The download group that lists the picture: the first in order, else the last, which holds the pictures of no library category.</summary>
@@ -75,9 +65,6 @@ public static class PlayOnStart
         return last;
     }
 
-    /// <summary>Whether the colouring window is shown; null while it has not opened.</summary>
-    private static bool? WindowShown() =>
-        GameFrameEntry.GetModule<UIModule>()?.GetUI(DefaultUISkin.GameUIName) is { gameObject: { IsDestroyed: false } window }
-            ? window.ActiveSelf
-            : null;
+    private static bool HomeIsOpen() =>
+        GameFrameEntry.GetModule<UIModule>()?.GetUI(UISkinControl.UITypeToUIName(UISkinConst.UIType.MainUI)) is { IsOpened: true };
 }

@@ -14,5 +14,7 @@ public sealed class CartoonUISkin : DefaultUISkin
         return base.OpenUI(name, args);
     }
 
+    public override UI.MainMenu.CategoryListItem GetCategoryItem() => new UI.MainMenu_Princess.CategoryListItem();
+
     protected override void ShownAgain() => CLog.LogByColor(1, 0, 0, 1, "AdsManager.Instance.ShowBanner");
 }

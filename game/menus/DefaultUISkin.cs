@@ -25,6 +25,8 @@ public class DefaultUISkin : IUISkin
         return windows.Open(namespaceStr, name, args);
     }
 
+    public virtual UI.MainMenu.CategoryListItem GetCategoryItem() => new();
+
     /// <summary>Runs when the open colouring window was shown again.</summary>
     protected virtual void ShownAgain()
     {

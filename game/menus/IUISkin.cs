@@ -10,4 +10,7 @@ public interface IUISkin
 
     /// <summary>The theme's window of that class name, open already or opened now with the arguments; it may still be loading.</summary>
     BaseUI? OpenUI(string name, object?[]? args);
+
+    /// <summary>A new category tab of the theme, not yet bound to its object; the first theme's unless the theme has its own.</summary>
+    UI.MainMenu.CategoryListItem GetCategoryItem() => new();
 }

@@ -96,6 +96,9 @@ public sealed class UISkinControl : ControlBase<UISkinControl>, IControl
         return window;
     }
 
+    /// <summary>A new category tab of the active theme, not yet bound to its object.</summary>
+    public UI.MainMenu.CategoryListItem GetCategoryItem() => UISkin.GetCategoryItem();
+
     /// <summary>The window class name of a type; a type outside the table is logged and gives the empty name.</summary>
     public static string UITypeToUIName(UISkinConst.UIType type)
     {

@@ -22,6 +22,7 @@ public sealed class AppOptionsTests
         Assert.Equal("shot.png", AppOptions.Parse(["--frames", "3", "--screenshot", "shot.png"]).ScreenshotPath);
         Assert.True(AppOptions.Parse(["--help"]).ShowHelp);
         Assert.True(AppOptions.Parse(["--no-host"]).NoHost);
+        Assert.Equal("t1", AppOptions.Parse(["--theme", "1", "--tour", "t1"]).Tour);
         Assert.Equal(2003, AppOptions.Parse(["--demo", "audio", "--sound", "2003"]).Sound);
         AppOptions picture = AppOptions.Parse(["--demo", "picture", "--picture", "sun_mosaic_1", "--zoom", "2.5"]);
         Assert.Equal(("sun_mosaic_1", 2.5f), (picture.Picture, picture.Zoom));
@@ -48,6 +49,8 @@ public sealed class AppOptionsTests
     [InlineData(new[] { "--now", "2026-12-31 23:59:00" }, "--now takes a local date and time as YYYY-MM-DDTHH:MM:SS, such as 2026-12-31T23:59:00, not '2026-12-31 23:59:00'.")]
     [InlineData(new[] { "--now", "2026-02-30T12:00:00" }, "--now takes a local date and time as YYYY-MM-DDTHH:MM:SS, such as 2026-12-31T23:59:00, not '2026-02-30T12:00:00'.")]
     [InlineData(new[] { "--now", "2026-12-31T24:00:00" }, "--now takes a local date and time as YYYY-MM-DDTHH:MM:SS, such as 2026-12-31T23:59:00, not '2026-12-31T24:00:00'.")]
+    [InlineData(new[] { "--tour", "t0", "--data-root", "/tmp/d" }, "--tour runs the game by itself on a fresh data root and saves its own pictures: leave out --headless, --demo, --frames, --screenshot and --data-root.")]
+    [InlineData(new[] { "--tour" }, "--tour needs a value.")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs a window: leave out --headless (set SDL_VIDEO_DRIVER=offscreen when there is no display).")]
     public void A_wrong_command_line_says_what_is_wrong(string[] args, string message) =>
         Assert.Equal(message, Assert.Throws<AppOptionsException>(() => AppOptions.Parse(args)).Message);

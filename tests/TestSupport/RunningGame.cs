@@ -71,35 +71,23 @@ public sealed class RunningGame : IDisposable
     }
 
     /// <summary>The window module of the running framework, or null while there is none.</summary>
-    public UIModule? Windows => GameFrameEntry.HaveModule<UIModule>();
+    public UIModule? Windows => GameWindows.Module;
 
     /// <summary>Loads the game's scene, as the program's first frame does.</summary>
     public void Start() => Host.Engine.Scenes.LoadNow(GameScenes.Main);
 
     /// <summary>Waits until a window of the class is open (its opening animation played) and returns it.</summary>
-    public T WaitForWindow<T>(TimeSpan? timeout = null) where T : BaseUI
-    {
-        T? window = null;
-        Player.WaitUntil(() => (window = Windows?.GetUI<T>()) is { IsOpened: true }, $"the window {typeof(T).FullName} to open", timeout ?? _waitLimit);
-        return window!;
-    }
+    public T WaitForWindow<T>(TimeSpan? timeout = null) where T : BaseUI => GameWindows.WaitForWindow<T>(Player, timeout);
 
     /// <summary>Waits until no window of that class name is registered and its object, named like it, is gone from the screen.</summary>
-    public void WaitForClosed(string windowClass, TimeSpan? timeout = null) =>
-        Player.WaitUntil(() => Windows?.GetUI(windowClass) is null && Player.Find(windowClass) is null, $"the window {windowClass} to close", timeout ?? _waitLimit);
+    public void WaitForClosed(string windowClass, TimeSpan? timeout = null) => GameWindows.WaitForClosed(Player, windowClass, timeout);
 
     /// <summary>The outlet of that name of the open window of the class; fails when either is missing.</summary>
     public SceneObject Outlet<T>(string name) where T : BaseUI =>
-        Outlet(Windows?.GetUI<T>() ?? throw new TestKitException($"No window {typeof(T).Name} is open."), name);
+        GameWindows.Outlet(Windows?.GetUI<T>() ?? throw new TestKitException($"No window {typeof(T).Name} is open."), name);
 
     /// <summary>The outlet of that name of the open window of that class name.</summary>
-    public SceneObject Outlet(string windowClass, string name) =>
-        Outlet(Windows?.GetUI(windowClass) ?? throw new TestKitException($"No window {windowClass} is open."), name);
-
-    private static SceneObject Outlet(BaseUI window, string name) =>
-        window.OutletNames.Contains(name) && window.Get(name) is { } found
-            ? found
-            : throw new TestKitException($"The window {window.GetType().Name} has no outlet '{name}'; it has {string.Join(", ", window.OutletNames)}.");
+    public SceneObject Outlet(string windowClass, string name) => GameWindows.Outlet(windowClass, name);
 
     public int Count(string text) => Log.Texts.Count(t => t.Contains(text, StringComparison.Ordinal));
 

@@ -12,7 +12,8 @@ public sealed class InterfaceAtlasesTests
     {
         Bundle[] first = [.. InterfaceAtlases.Pack()], second = [.. InterfaceAtlases.Pack()];
 
-        Assert.Equal(["uiatlas/publickicon.spriteatlas.varek3d", "uiatlas/publickbk.spriteatlas.varek3d", "uiatlas/itemicon.spriteatlas.varek3d", "uiatlas/loadingui.spriteatlas.varek3d", "uiatlas/settingui.spriteatlas.varek3d", "uiatlas/libraryitem.spriteatlas.varek3d", "uiatlas/gameui.spriteatlas.varek3d", "uiatlas/improvefinishui.spriteatlas.varek3d", "uiatlas/discovery.spriteatlas.varek3d"], first.Select(b => b.Name));
+        Assert.Equal(["uiatlas/publickicon.spriteatlas.varek3d", "uiatlas/publickbk.spriteatlas.varek3d", "uiatlas/itemicon.spriteatlas.varek3d", "uiatlas/loadingui.spriteatlas.varek3d", "uiatlas/settingui.spriteatlas.varek3d", "uiatlas/libraryitem.spriteatlas.varek3d", "uiatlas/gameui.spriteatlas.varek3d", "uiatlas/improvefinishui.spriteatlas.varek3d",
+            "uiatlas/improveworkandplayui.spriteatlas.varek3d", "uiatlas/improvepopui.spriteatlas.varek3d", "uiatlas/version2image.spriteatlas.varek3d", "uiatlas/discovery.spriteatlas.varek3d"], first.Select(b => b.Name));
         Assert.Equal(first.Select(b => b.Md5), second.Select(b => b.Md5));
         Assert.Contains("Default", InterfaceAtlases.SpriteNames[InterfaceAtlases.PublickIcon]);
         foreach (Bundle bundle in first)

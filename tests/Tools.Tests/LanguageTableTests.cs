@@ -58,14 +58,14 @@ public sealed class LanguageTableTests : IDisposable
     [Fact]
     public void A_key_that_a_template_shows_needs_a_row_text_keys_in_the_texts_and_image_keys_in_the_image_table()
     {
-        AddTemplate("UILangText", "Home.Title");
-        Assert.Equal(["ui/home/mainui.json: UILangText shows the key \"Home.Title\", which has no row in language"], LanguageTable.Problems(_content.Path));
+        AddTemplate("UILangText", "Sample.Title");
+        Assert.Equal(["ui/home/mainui.json: UILangText shows the key \"Sample.Title\", which has no row in language"], LanguageTable.Problems(_content.Path));
 
-        AddRows("Home.Title\t首页\t首頁\tHome\tホーム\t홈\n");
+        AddRows("Sample.Title\t首页\t首頁\tHome\tホーム\t홈\n");
         Assert.Empty(LanguageTable.Problems(_content.Path));
 
-        AddTemplate("MLangImage", "Home.Title");
-        Assert.Equal(["ui/home/mainui.json: MLangImage shows the image key \"Home.Title\", which has no row in MLanguageImageConfig"], LanguageTable.Problems(_content.Path));
+        AddTemplate("MLangImage", "Sample.Title");
+        Assert.Equal(["ui/home/mainui.json: MLangImage shows the image key \"Sample.Title\", which has no row in MLanguageImageConfig"], LanguageTable.Problems(_content.Path));
     }
 
     [Fact]

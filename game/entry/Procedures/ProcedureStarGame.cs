@@ -30,10 +30,9 @@ public sealed class ProcedureStarGame : GameProcedure
         VodoRudeMain.EnterGame = true;
         GlobalData.CheckNewDay();
         PlatformLog.Info("显示UI");
+        UISkinControl.I.OpenUI(UISkinConst.UIType.MainUI);
         if (PlayOnStart.LevelId is { } picture)
             PlayOnStart.Begin(picture);
-        else
-            UISkinControl.I.OpenUI(UISkinConst.UIType.MainUI);
         GotoTestScene();
     }
 

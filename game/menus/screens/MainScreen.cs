@@ -1,3 +1,4 @@
+using Easel.Scenes;
 using Easel.Templates;
 
 namespace RiduruvOzazeziz;
@@ -8,12 +9,18 @@ namespace RiduruvOzazeziz;
 /// </summary>
 public class MainScreen : Screen
 {
-    /// <summary>One tab: its screen and its navigation button.</summary>
-    public sealed class SubScreen
+    /// <summary>One tab: its screen and its navigation button. A copy of the home window's tree gets its own, pointing into the copy.</summary>
+    public sealed class SubScreen : ICloneRemappable
     {
         public Screen? screen { get; set; }
 
         public MainScreenSubNavButton? navButton { get; set; }
+
+        public object CloneInto(CloneMap map) => new SubScreen
+        {
+            screen = screen is null ? null : map.Remap(screen),
+            navButton = navButton is null ? null : map.Remap(navButton),
+        };
     }
 
     public List<SubScreen> subScreens { get; set; } = [];

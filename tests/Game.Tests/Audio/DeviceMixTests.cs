@@ -24,6 +24,9 @@ public sealed class DeviceMixTests : IDisposable
             game.Host.Backend.AudioOutput = mixer => SdlAudioOutput.Open(mixer, new SdlAudioOptions { Driver = "disk", DiskOutputFile = _file });
             game.Start();
             game.Player.WaitUntil(() => game.Count("开始游戏") > 0, "the game to start");
+            // The mix is timed in real time: the home window's first frames (its picture cells) are over first.
+            game.WaitForWindow<UI.MainMenu.MainUI>();
+            game.WaitForClosed("LoadingUI");
             MsgDispatcher.AddEventListener(GameFramework.GlobalEventType.AudioPlayStart, args => _events.Add("start"));
             MsgDispatcher.AddEventListener(GameFramework.GlobalEventType.AudioPlayEnd, args => _events.Add("end"));
             if (soundOff)

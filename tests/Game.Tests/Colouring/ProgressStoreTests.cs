@@ -104,6 +104,8 @@ public sealed class ProgressStoreTests : IDisposable
         LevelManager catalogue = _tables.Build();
         catalogue.GetLevelDataById("coin", out LevelData coin);
         catalogue.GetLevelDataById("video", out LevelData video);
+        // The short spend opens the shortage popup, a window of the game's, as at start.
+        UIModule.WindowAssembly = typeof(GameScenes).Assembly;
 
         Assert.False(catalogue.UnlockLevel(coin, isReturn: false));
         Assert.Empty(catalogue.saveData.levelSaveDataList);

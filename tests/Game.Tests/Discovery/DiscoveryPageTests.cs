@@ -84,7 +84,8 @@ public sealed class DiscoveryPageTests
         game.Game.Player.WaitUntil(() => !UpdateEveryDayControl.I.hasClick, "the new day", TimeSpan.FromSeconds(60));
         Assert.True(present.ActiveSelf);
         Assert.False(block.UpdateText.SceneObject.ActiveSelf);
-        Assert.Same(block.loading, block.Image!.Texture);
+        // The placeholder, unless the new day's picture was already at hand and took its place at once.
+        Assert.Contains(block.Image!.Texture, new[] { block.loading, block.levelData!.mainColorLinePicture });
     }
 
     [Fact]

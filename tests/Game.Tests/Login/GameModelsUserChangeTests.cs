@@ -7,7 +7,7 @@ using static RiduruvOzazeziz.Tests.Login.AccountDevice;
 namespace RiduruvOzazeziz.Tests.Login;
 
 /// <summary>
-/// The game's own stored models (sound and music, interstitial pacing, the daily present, picture progress) across
+/// The game's own stored models (sound and music, interstitial pacing, the daily present, picture progress, coins) across
 /// changes of user: each user's memory and folder hold that user's data only.
 /// </summary>
 public sealed class GameModelsUserChangeTests : IDisposable
@@ -18,7 +18,7 @@ public sealed class GameModelsUserChangeTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    private readonly record struct Models(bool Sound, bool Music, int Round, bool Present, bool PictureDone);
+    private readonly record struct Models(bool Sound, bool Music, int Round, bool Present, bool PictureDone, int Coins);
 
     private static AudioSaveManager Audio => DataManagerPool.Instance.GetModel<AudioSaveManager>()!;
 
@@ -28,11 +28,14 @@ public sealed class GameModelsUserChangeTests : IDisposable
 
     private static LevelManager Progress => DataManagerPool.Instance.GetModel<LevelManager>()!;
 
+    private static Currency.CurrencyManager Currencies => DataManagerPool.Instance.GetModel<Currency.CurrencyManager>()!;
+
     private static LevelData PictureData => Progress.GetLevelDataById(Picture, out LevelData levelData) ? levelData : throw new InvalidOperationException(Picture);
 
     /// <summary>What the player sees of the models now.</summary>
     private static Models InMemory() =>
-        new(Audio.GetSoundState(), Audio.GetMusicState(), Pacing.ControlRound, Daily.HasClickPresent, PictureData.levelSaveData is { isCompleted: 1 });
+        new(Audio.GetSoundState(), Audio.GetMusicState(), Pacing.ControlRound, Daily.HasClickPresent, PictureData.levelSaveData is { isCompleted: 1 },
+            Currencies.GetCurrencyCount(Currency.CurrencyType.Coins));
 
     /// <summary>The player changes every model, each saving as the game does.</summary>
     private static void Play(Models models)
@@ -41,6 +44,7 @@ public sealed class GameModelsUserChangeTests : IDisposable
         Audio.SetMusicState(models.Music);
         Pacing.ControlRound = models.Round;
         Daily.HasClickPresent = models.Present;
+        Currencies.UpdateCurrencyData(Currency.CurrencyType.Coins, models.Coins);
         if (models.PictureDone)
         {
             Progress.SaveNewLevelData(PictureData);
@@ -49,10 +53,10 @@ public sealed class GameModelsUserChangeTests : IDisposable
     }
 
     [Fact]
-    public void Logging_out_and_in_again_gives_each_user_their_own_settings_pacing_present_and_progress_in_memory_and_in_their_folder()
+    public void Logging_out_and_in_again_gives_each_user_their_own_settings_pacing_present_progress_and_coins_in_memory_and_in_their_folder()
     {
-        var guest = new Models(Sound: false, Music: false, Round: 2, Present: true, PictureDone: false);
-        var account = new Models(Sound: true, Music: true, Round: 7, Present: false, PictureDone: true);
+        var guest = new Models(Sound: false, Music: false, Round: 2, Present: true, PictureDone: false, Coins: 40);
+        var account = new Models(Sound: true, Music: true, Round: 7, Present: false, PictureDone: true, Coins: 250);
         using var device = new AccountDevice(Path.Combine(_folder, "server"), Directory.CreateDirectory(Path.Combine(_folder, "a")).FullName,
             "\"accountAnswers\": { \"login\": [ { \"code\": \"3\" }, { \"code\": \"1\", \"user\": \"player1\" }, { \"code\": \"0\" }, { \"code\": \"1\", \"user\": \"player1\" } ] }");
         device.LogIn(null);

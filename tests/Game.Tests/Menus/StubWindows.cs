@@ -13,6 +13,8 @@ internal sealed class StubSkin(IUISkin real) : IUISkin
 
     public string namespaceStr => real.namespaceStr;
 
+    public UI.MainMenu.CategoryListItem GetCategoryItem() => real.GetCategoryItem();
+
     public BaseUI? OpenUI(string name, object?[]? args)
     {
         if (name is "MainUI" or "LoadingUI")

@@ -116,6 +116,7 @@ public sealed class FirstRunTests : IDisposable
             Assert.DoesNotContain("model", Encoding.UTF8.GetString(File.ReadAllBytes(file)), StringComparison.Ordinal);
             string expected = model == typeof(AudioSaveManager) ? "{\"musicOpen\":0,\"soundOPen\":1,\"shakeOpen\":1,\"autoColorOpen\":0}"
                 : model == typeof(InsertManager) ? "{\"hasFisrtPop\":0,\"firstPopTime\":0,\"controlTime\":0,\"controlRound\":0,\"hasClickSelectUI\":1,\"hasPopEva\":0}"
+                : model == typeof(Currency.CurrencyManager) ? "{\"currencyDataList\":[{\"CurrencyName\":\"hints\",\"CurrencyCount\":5},{\"CurrencyName\":\"autoTools\",\"CurrencyCount\":3}]}"
                 : model == typeof(LevelManager) ? "{\"levelSaveDataList\":[]}"
                 : model == typeof(UpdateEveryDayManager) ? "{\"hasClickPresent\":0,\"nextUpdateTime\":" + TomorrowMidnight + "}"
                 : "{\"model\":\"" + model.Name + "\"}";

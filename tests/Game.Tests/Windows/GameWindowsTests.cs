@@ -59,7 +59,7 @@ public sealed class GameWindowsTests
         game.Start();
         game.WaitForWindow<MainUI>();
         game.WaitForClosed("LoadingUI");
-        SceneObject library = game.Outlet<MainUI>("tabLibrary");
+        SceneObject library = game.Outlet<MainUI>("FlagContainer");
         game.Player.Tap(library);
         bool confirmed = false;
 

@@ -32,6 +32,12 @@ public sealed class StillFrameTests
             home.WaitForWindow<MainUI>();
             home.WaitForClosed("LoadingUI");
         }
+        if (picture is not null)
+        {
+            // The home window under the picture draws its thumbnails meanwhile, which is work of its own.
+            MainUI under = GameFrameEntry.GetModule<UIModule>()!.GetUI<MainUI>()!;
+            game.Player.WaitUntil(() => !under.gameObject!.GetComponentsInChildren<LibraryItem>(true).Any(cell => cell.isLoading), "the home window's thumbnails");
+        }
         game.Player.WaitSeconds(2);
 
         var stats = new FrameStats();

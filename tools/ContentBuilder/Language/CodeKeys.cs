@@ -20,6 +20,15 @@ internal static class CodeKeys
         "Tip.AdNotReady",
         "NetStateKey",
         "ShareText",
+        // The currencies' names, and the not-enough-tools popup's texts formed from them.
+        "coins",
+        "hints",
+        "autoTools",
+        "NotEnougToolsPopUpUI.HeaderText",
+        "NotEnougToolsPopUpUI.MessageText",
+        "NotEnougToolsPopUpUI.RewardCoin",
+        "NotEnougToolsPopUpUI.RewardHint",
+        "NotEnougToolsPopUpUI.AutoColor",
         // The language demo's texts shown from its code.
         "Demo.Confirm",
         "Common_Ok",

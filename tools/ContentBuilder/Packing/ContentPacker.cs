@@ -36,6 +36,7 @@ internal sealed class ContentPacker(string contentFolder, string builtFolder)
         core.AddRange(TemplateArchives.Pack(contentFolder));
         core.AddRange(MaterialArchives());
         core.AddRange(InterfaceAtlases.Pack());
+        core.AddRange(HomeTextures.Pack(Path.Combine(builtFolder, PicturePaths.Folder), [.. recipes.Select(r => r.Id)]));
         string pictureFolder = Path.Combine(builtFolder, PicturePaths.Folder);
         Bundle[][] perPicture = recipes.AsParallel().AsOrdered().Select(r => PictureArchives.Pack(pictureFolder, r)).ToArray();
         var serverOnly = new HashSet<string>(StringComparer.Ordinal);

@@ -31,6 +31,9 @@ internal static partial class InterfaceAtlases
         yield return Atlas(LibraryItem, LibraryPieces());
         yield return Atlas(GameUI, GamePieces());
         yield return Atlas(ImproveFinishUI, FinishPieces());
+        yield return Atlas(ImproveWorkAndPlayUI, HomePieces());
+        yield return Atlas(ImprovePopUI, PopupPieces());
+        yield return Atlas(Version2Image, PrincessPieces());
         yield return Atlas(Discovery, DiscoveryPieces());
     }
 
@@ -45,6 +48,9 @@ internal static partial class InterfaceAtlases
         [LibraryItem] = [.. LibraryPieces().Select(p => p.Name)],
         [GameUI] = [.. GamePieces().Select(p => p.Name)],
         [ImproveFinishUI] = [.. FinishPieces().Select(p => p.Name)],
+        [ImproveWorkAndPlayUI] = [.. HomePieces().Select(p => p.Name)],
+        [ImprovePopUI] = [.. PopupPieces().Select(p => p.Name)],
+        [Version2Image] = [.. PrincessPieces().Select(p => p.Name)],
         [Discovery] = [.. DiscoveryPieces().Select(p => p.Name)],
     };
 

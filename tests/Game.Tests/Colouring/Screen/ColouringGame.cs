@@ -39,6 +39,9 @@ internal sealed class ColouringGame : IDisposable
 
     public RunningGame Game { get; }
 
+    /// <summary>Whether the home window is shown again: the picture was left.</summary>
+    public static bool BackHome => GameFrameEntry.GetModule<UIModule>()?.GetUI<UI.MainMenu.MainUI>() is { gameObject.ActiveSelf: true };
+
     public TestPlayer Player => Game.Player;
 
     public GameUI Window { get; private set; } = null!;

@@ -211,7 +211,7 @@ public sealed class ColouringScreenTests
     }
 
     [Fact]
-    public void The_back_button_pressed_twice_leaves_once_reporting_the_progress_in_whole_percent_and_ends_a_testers_start()
+    public void The_back_button_pressed_twice_leaves_once_reporting_the_progress_in_whole_percent_and_goes_back_to_the_home_window()
     {
         using var play = new ColouringGame(debug: true);
         ReportManager.useReportType = UseReportType.NewReport;
@@ -222,7 +222,7 @@ public sealed class ColouringScreenTests
 
         play.Player.Tap(play.Window.BackButton!.SceneObject);
         play.Window.Click_BackButton();
-        play.Player.WaitUntil(() => play.Game.Host.Engine.QuitRequested, "the tester's start to end");
+        play.Player.WaitUntil(() => ColouringGame.BackHome, "the home window");
 
         Assert.Equal(1, play.Game.Count(QuitReport));
         Assert.Contains("\"mode_level_progress\":" + expected, play.Game.Log.Texts.Single(t => t.Contains(QuitReport, StringComparison.Ordinal)));
@@ -236,7 +236,7 @@ public sealed class ColouringScreenTests
         using var play = new ColouringGame();
 
         play.Player.PressKey(Key.Escape);
-        play.Player.WaitUntil(() => play.Game.Host.Engine.QuitRequested, "the picture to be left");
+        play.Player.WaitUntil(() => ColouringGame.BackHome, "the picture to be left for the home window");
 
         Assert.False(play.Window.gameObject!.ActiveSelf);
         Assert.Null(HostLayer.DesktopHost.Current!.Overlays.Modal);

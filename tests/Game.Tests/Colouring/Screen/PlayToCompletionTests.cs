@@ -47,7 +47,7 @@ public sealed class PlayToCompletionTests
                 play.Player.WaitUntil(() => File.Exists(thumbnail) && !play.Level.ProgressHasChanged, "the thumbnail to be written");
                 Assert.Equal(1, completions);
                 Assert.Same(play.Window.ScrollContent!.SceneObject, play.Window.pictureContainer!.SceneObject.Parent);
-                play.Player.WaitUntil(() => play.Game.Host.Engine.QuitRequested, "the tester's start to end with the picture");
+                play.Player.WaitUntil(() => ColouringGame.BackHome, "the home window after the picture");
             }
             DateTime written = File.GetLastWriteTimeUtc(thumbnail);
 
@@ -58,7 +58,7 @@ public sealed class PlayToCompletionTests
                 Assert.All(again.Palette.colorListItems, entry => Assert.False(entry.SceneObject.ActiveSelf));
                 Assert.Equal("100%", again.Window.ProgressText!.Value);
                 again.Player.PressKey(Easel.Input.Key.Escape);
-                again.Player.WaitUntil(() => again.Game.Host.Engine.QuitRequested, "the picture to be left");
+                again.Player.WaitUntil(() => ColouringGame.BackHome, "the picture to be left");
                 again.Player.WaitSeconds(0.2f);
             }
             Assert.Equal(written, File.GetLastWriteTimeUtc(thumbnail));
