@@ -12,9 +12,15 @@ public static class TourRun
 {
     public const int FailedExitCode = 1;
 
+    /// <summary>
+    /// The tour's local start unless <c>--now</c> names one: late in the shipped daily pictures' year, so that the
+    /// discovery page shows most of them and one is still to come.
+    /// </summary>
+    public static readonly DateTime TourDay = new(2026, 12, 30, 12, 0, 0, DateTimeKind.Local);
+
     public static int Run(AppOptions options, GameSettings settings, string folder)
     {
-        using TestHost host = TestHost.Offscreen(options.Width, options.Height);
+        using TestHost host = TestHost.Offscreen(options.Width, options.Height, options.Now ?? TourDay);
         GameWiring.Install(host.Engine, GameWiring.Theme(settings, options));
         host.Engine.Scenes.LoadNow(GameScenes.Main);
         int result = Visit(host, folder);

@@ -6,6 +6,7 @@ public static class TourSections
     public static IReadOnlyList<ITourSection> All { get; } =
     [
         new HomeTour(),
+        new DiscoveryTour(),
         new ColouringTour(),
         new WorksTour(),
     ];

@@ -24,6 +24,7 @@ public sealed class TourTests
                 "home-discovery", "popup-selected-coin-locked", "popup-shortage-coins", "popup-shortage-hints", "popup-shortage-autoTools",
                 .. skin == SkinType.DefaultSkin ? ["popup-store"] : Array.Empty<string>(),
                 "popup-selected-video-locked",
+                "discovery-present-open", "daily-window", "subject-window", "subsubject-window", "discovery-window", "tip",
                 "game-playing", "game-zoomed", "game-hint", "game-coloured", "game-auto-colour", "game-board",
                 "home-myworks", "popup-selected-started", "home-myworks-finished", "popup-selected-completed"];
             foreach (string name in expected)
