@@ -5,8 +5,12 @@ public static class TourSections
 {
     public static IReadOnlyList<ITourSection> All { get; } =
     [
+        new StartupTour(),
         new HomeTour(),
+        new SettingsTour(),
+        new PictureLoadingTour(),
         new ColouringTour(),
         new WorksTour(),
+        new LogViewerTour(),
     ];
 }
