@@ -15,8 +15,7 @@ public sealed class SettingsTour : ITourSection
     {
         guide.Tap("MainUI", "SettingButton");
         BaseUI popup = guide.WaitForWindow(Popup);
-        // A picture of an atlas takes taps only once its atlas has arrived.
-        guide.Player.WaitUntil(() => popup.gameObject!.GetComponentsInChildren<Easel.UI.Image>().All(image => image.Enabled), "the settings popup's pictures");
+        guide.WaitForPictures(popup);
         guide.Shot("popup-settings");
         foreach (string name in Switches)
             guide.Tap(Popup, name);

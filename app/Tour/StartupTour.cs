@@ -20,7 +20,7 @@ public sealed class StartupTour : ITourSection
         try
         {
             BaseUI window = guide.WaitForWindow(Window);
-            guide.Player.WaitUntil(() => window.gameObject!.GetComponentsInChildren<Easel.UI.Image>().All(image => image.Enabled), "the start-up window's pictures");
+            guide.WaitForPictures(window);
             guide.Shot("startup", settle: false);
             guide.Player.WaitUntil(() => closing, "the start-up window to be told to close", TimeSpan.FromSeconds(60));
             guide.Wait(0.3f);
