@@ -27,6 +27,10 @@ public sealed class TourGuide(TestHost host, string folder)
 
     public BaseUI WaitForWindow(string windowClass) => GameWindows.WaitForWindow(Player, windowClass);
 
+    /// <summary>Waits until every picture of the window is enabled: an atlas picture is neither drawn nor tapped before its atlas arrives.</summary>
+    public void WaitForPictures(BaseUI window) =>
+        Player.WaitUntil(() => window.gameObject!.GetComponentsInChildren<Easel.UI.Image>().All(image => image.Enabled), $"the pictures of {window.GetType().Name}");
+
     public void WaitForClosed(string windowClass) => GameWindows.WaitForClosed(Player, windowClass);
 
     public SceneObject Outlet(string windowClass, string outlet) => GameWindows.Outlet(windowClass, outlet);

@@ -5,9 +5,13 @@ public static class TourSections
 {
     public static IReadOnlyList<ITourSection> All { get; } =
     [
+        new StartupTour(),
         new HomeTour(),
         new DiscoveryTour(),
+        new SettingsTour(),
+        new PictureLoadingTour(),
         new ColouringTour(),
         new WorksTour(),
+        new LogViewerTour(),
     ];
 }
