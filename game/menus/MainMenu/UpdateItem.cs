@@ -133,6 +133,9 @@ public class UpdateItem : BaseItem
         bool opened = UpdateEveryDayControl.I.hasClick;
         NotYetImage?.SetActive(!opened);
         YetImage?.SetActive(opened);
+        // Closed again on a new day, the present stands as before its opening played.
+        if (!opened)
+            PresentAnimation.Stop(NotYetImage);
         UpdateText?.SceneObject.SetActive(opened);
     }
 

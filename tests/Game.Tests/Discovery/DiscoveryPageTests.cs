@@ -82,7 +82,10 @@ public sealed class DiscoveryPageTests
         Assert.StartsWith("Next in ", block.UpdateText.Value, StringComparison.Ordinal);
 
         game.Game.Player.WaitUntil(() => !UpdateEveryDayControl.I.hasClick, "the new day", TimeSpan.FromSeconds(60));
+        game.Game.Player.WaitSeconds(1f);
         Assert.True(present.ActiveSelf);
+        // The closed box stays, its opening not played again.
+        Assert.Equal(1f, present.FindChild("Closed")!.GetComponent<Easel.UI.Image>()!.CanvasTint.A);
         Assert.False(block.UpdateText.SceneObject.ActiveSelf);
         // The placeholder, unless the new day's picture was already at hand and took its place at once.
         Assert.Contains(block.Image!.Texture, new[] { block.loading, block.levelData!.mainColorLinePicture });
