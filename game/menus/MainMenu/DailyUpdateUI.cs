@@ -135,15 +135,7 @@ public class DailyUpdateUI : BaseUI
             return;
         }
         List<LevelData> earlier = DailyPictures.Found(released.Skip(1));
-        if (levelListHandler is not null)
-            levelListHandler.UpdateDataObjects(earlier);
-        else if (LibraryItem is not null && LibraryItemContainer is not null && ItemScrollRect is not null)
-        {
-            DailyPictures.FitCell(LibraryItem, LibraryItemContainer);
-            levelListHandler = new RecyclableListHandler<LevelData>(earlier, LibraryItem, LibraryItemContainer, ItemScrollRect);
-            levelListHandler.OnListItemClicked += LevelControl.I.LevelSelected;
-            levelListHandler.Setup();
-        }
+        levelListHandler = DailyPictures.ShowEarlier(levelListHandler, earlier, LibraryItem, LibraryItemContainer, ItemScrollRect);
     }
 
     /// <summary>

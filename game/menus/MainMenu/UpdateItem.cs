@@ -189,15 +189,7 @@ public class UpdateItem : BaseItem
             ShowMonth(current);
         released.RemoveAt(0);
         List<LevelData> earlier = DailyPictures.Found(released);
-        if (levelListHandler is not null)
-            levelListHandler.UpdateDataObjects(earlier);
-        else if (LibraryItem is not null && LibraryItemContainer is not null && UpdateScrollRect is not null)
-        {
-            DailyPictures.FitCell(LibraryItem, LibraryItemContainer);
-            levelListHandler = new RecyclableListHandler<LevelData>(earlier, LibraryItem, LibraryItemContainer, UpdateScrollRect);
-            levelListHandler.OnListItemClicked += LevelControl.I.LevelSelected;
-            levelListHandler.Setup();
-        }
+        levelListHandler = DailyPictures.ShowEarlier(levelListHandler, earlier, LibraryItem, LibraryItemContainer, UpdateScrollRect);
         yield return new WaitForEndOfFrame();
         if (LibraryItemContainer?.GetComponent<GridLayoutGroup>() is { } grid)
             grid.StartAxis = GridAxis.Vertical;

@@ -5,7 +5,7 @@ using RiduruvOzazeziz.Level;
 
 namespace RiduruvOzazeziz;
 
-/// <summary>What the daily block and window share: the released pictures found in the catalogue, a picture's month, the month titles, and the cell sized to its list.</summary>
+/// <summary>What the daily block and window share: the released pictures found in the catalogue, a picture's month, the month titles, the list of the earlier pictures and the cell sized to it.</summary>
 internal static class DailyPictures
 {
     /// <summary>The catalogue entries of the ids, in order; an id the catalogue does not know is left out.</summary>
@@ -24,6 +24,27 @@ internal static class DailyPictures
 
     /// <summary>The month's name: the text of "Date." and its number.</summary>
     public static string MonthTitle(int month) => GameFrameEntry.GetModule<LangModule>()!.Get("Date." + month);
+
+    /// <summary>
+    /// The earlier pictures in a recycling list of picture cells that play the tapped picture: the list given the
+    /// pictures when it exists, else made (none while an outlet is missing).
+    /// </summary>
+    public static RecyclableListHandler<LevelData>? ShowEarlier(RecyclableListHandler<LevelData>? list, List<LevelData> earlier,
+        LibraryItem? cell, RectTransform? container, ScrollRect? scroll)
+    {
+        if (list is not null)
+        {
+            list.UpdateDataObjects(earlier);
+            return list;
+        }
+        if (cell is null || container is null || scroll is null)
+            return null;
+        FitCell(cell, container);
+        list = new RecyclableListHandler<LevelData>(earlier, cell, container, scroll);
+        list.OnListItemClicked += LevelControl.I.LevelSelected;
+        list.Setup();
+        return list;
+    }
 
     /// <summary>The picture cell's template scaled to fit the cells of the list's grid, its proportions kept.</summary>
     public static void FitCell(ClickableListItem cell, RectTransform container)
