@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Easel.Diagnostics;
+using GameFramework;
 
 namespace HostLayer;
 
@@ -130,36 +131,21 @@ public sealed class HostPrefs
     }
 
     /// <summary>
-    /// Writes the facts through a temporary file. A folder that stops taking writes (a full disk) must not break the
-    /// host call that changed a fact: the facts stay in memory, the stored file keeps its last whole copy, and the
-    /// failure is told once.
+    /// Writes the facts through the framework's whole-file write (a temporary file renamed into place). A folder that
+    /// stops taking writes (a full disk) must not break the host call that changed a fact: the facts stay in memory,
+    /// the stored file keeps its last whole copy, and the failure is told once.
     /// </summary>
     private void Save()
     {
-        string temporary = _path + ".tmp";
         try
         {
-            File.WriteAllText(temporary, JsonSerializer.Serialize(_stored, Options));
-            File.Move(temporary, _path, overwrite: true);
+            FileManager.Instance.SaveFile(_path, JsonSerializer.Serialize(_stored, Options), utf8: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            TryDelete(temporary);
             if (!_saveFailureTold)
                 PlatformLog.Warning($"Host prefs {_path} could not be saved ({e.Message}); the host keeps them for this run only");
             _saveFailureTold = true;
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            if (File.Exists(path))
-                File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
         }
     }
 

@@ -13,8 +13,6 @@ internal static partial class InterfaceAtlases
 {
     public const string ImprovePopUI = "ImprovePopUI";
 
-    private static Piece PopupGlyph(string name, Action<SKCanvas> draw) => new(name, 48, 48, Vector4.Zero, draw);
-
     private static List<Piece> PopupPieces() =>
     [
         new("panel", 96, 96, new Vector4(40), c =>
@@ -36,7 +34,7 @@ internal static partial class InterfaceAtlases
             using SKPaint white = Fill(SKColors.White);
             c.DrawRoundRect(new SKRect(0, 0, 64, 58), 29, 29, white);
         }),
-        PopupGlyph("close", c =>
+        Glyph("close", c =>
         {
             using SKPaint white = Fill(SKColors.White);
             c.DrawCircle(24, 24, 23, white);
@@ -51,7 +49,7 @@ internal static partial class InterfaceAtlases
             using SKPaint white = Fill(SKColors.White);
             c.DrawRoundRect(new SKRect(0, 0, 96, 96), 28, 28, white);
         }),
-        PopupGlyph("spinner", c =>
+        Glyph("spinner", c =>
         {
             for (int i = 0; i < 12; i++)
             {
@@ -60,13 +58,13 @@ internal static partial class InterfaceAtlases
                 c.DrawCircle(24 + 18 * MathF.Cos(angle), 24 + 18 * MathF.Sin(angle), 2.2f + i * 0.2f, dot);
             }
         }),
-        PopupGlyph("play", c =>
+        Glyph("play", c =>
         {
             using SKPaint white = Fill(SKColors.White);
             using SKPath play = Lines(true, (14, 8), (40, 24), (14, 40));
             c.DrawPath(play, white);
         }),
-        PopupGlyph("restart", c =>
+        Glyph("restart", c =>
         {
             using SKPaint pen = Stroke(SKColors.White, 6);
             c.DrawArc(new SKRect(8, 8, 40, 40), -60, 290, false, pen);
@@ -74,7 +72,7 @@ internal static partial class InterfaceAtlases
             using SKPath head = Lines(true, (30, 2), (42, 14), (26, 18));
             c.DrawPath(head, white);
         }),
-        PopupGlyph("video", c =>
+        Glyph("video", c =>
         {
             using SKPaint white = Fill(SKColors.White);
             c.DrawRoundRect(new SKRect(2, 10, 34, 38), 7, 7, white);
@@ -84,7 +82,7 @@ internal static partial class InterfaceAtlases
             using SKPath play = Lines(true, (14, 17), (25, 24), (14, 31));
             c.DrawPath(play, eraser);
         }),
-        PopupGlyph("coin", c =>
+        Glyph("coin", c =>
         {
             using SKPaint rim = Fill(new SKColor(0xD0, 0x8E, 0x17));
             using SKPaint gold = Fill(new SKColor(0xF6, 0xC1, 0x3A));
